@@ -1,0 +1,60 @@
+namespace Velmo.Platform;
+
+/// <summary>The part of the window that the app is seen in. Screen points are its pixels, from the bottom left.</summary>
+public static class View
+{
+    /// <summary>The height that screens are laid out for, and that the sizes of pictures refer to.</summary>
+    public const int DesignHeight = 800;
+
+    private const float NarrowestAspect = 4f / 3;
+    private const float WidestAspect = 16f / 9;
+
+    public static int Width { get; private set; } = 1280;
+
+    public static int Height { get; private set; } = DesignHeight;
+
+    public static Vector2 Size => new(Width, Height);
+
+    public static float Aspect => Width / (float)Height;
+
+    /// <summary>Pixels to one design pixel.</summary>
+    public static float Scale => Height / (float)DesignHeight;
+
+    /// <summary>Pixels to the inch.</summary>
+    public static float Density { get; internal set; } = 96;
+
+    internal static (int Width, int Height) WindowSize { get; private set; } = (1280, DesignHeight);
+
+    /// <summary>The width of the bar at the left of the view and the height of the one above it.</summary>
+    internal static (int Left, int Top) Bars => ((WindowSize.Width - Width) / 2, (WindowSize.Height - Height) / 2);
+
+    internal static bool NeedsDrawing { get; set; }
+
+    internal static void Invalidate() => NeedsDrawing = true;
+
+    /// <summary>Sets a value that shows on the screen, and asks for a drawing if it is really new.</summary>
+    internal static bool Change<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return false;
+
+        slot = value;
+        Invalidate();
+        return true;
+    }
+
+    /// <summary>A window without an area, as when it is minimised, leaves the view as it was.</summary>
+    internal static void FitWindow(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+
+        WindowSize = (width, height);
+        Width = Math.Min(width, (int)MathF.Ceiling(height * WidestAspect));
+        Height = Math.Min(height, (int)MathF.Ceiling(width / NarrowestAspect));
+        Invalidate();
+    }
+
+    /// <summary>From window pixels, which run down from the top left.</summary>
+    internal static Vector2 FromWindow(Vector2 point) => new(point.X - Bars.Left, Height - (point.Y - Bars.Top));
+}

@@ -1,0 +1,46 @@
+namespace Velmo.Platform;
+
+public abstract partial class Component
+{
+    private List<Routine>? routines;
+
+    /// <summary>Runs the first step inside this call. Routines end for good when the object goes inactive.</summary>
+    public Routine StartRoutine(IEnumerable<Wait> steps)
+    {
+        var routine = new Routine(steps);
+        if (IsDestroyed || !Owner.IsActiveInScene)
+        {
+            Log.Warning($"{GetType().Name}: no routine can start on the inactive object {Owner}");
+            routine.Stop();
+            return routine;
+        }
+
+        (routines ??= []).Add(routine);
+        routine.Step();
+        return routine;
+    }
+
+    public void StopAllRoutines()
+    {
+        for (int i = 0, count = routines?.Count ?? 0; i < count; i++)
+            routines![i].Stop();
+    }
+
+    /// <summary>Unlike a routine, a timed call goes on while the object is inactive.</summary>
+    public TimedCall CallAfter(float seconds, Action action) => TimedCall.Schedule(this, seconds, interval: null, action);
+
+    public TimedCall CallRepeatedly(float firstAfter, float interval, Action action) => TimedCall.Schedule(this, firstAfter, interval, action);
+
+    public void CancelTimedCalls() => TimedCall.CancelAllOf(this);
+
+    internal void ResumeRoutines(bool atEndOfFrame)
+    {
+        if (routines is not { Count: > 0 })
+            return;
+
+        for (var i = 0; i < routines.Count; i++)
+            routines[i].ResumeIfDue(atEndOfFrame);
+
+        routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+}

@@ -1,0 +1,114 @@
+namespace Velmo.Platform;
+
+/// <summary>Steps that are spread over frames, with the nested steps they are waiting for.</summary>
+public sealed class Routine
+{
+    private readonly Stack<(IEnumerator<Wait> Steps, Action<Exception>? OnError)> nesting = [];
+    private List<Routine>? waiters;
+    private Wait wait;
+    private long firstFrameDue;
+    private double timeDue;
+    private bool isStepping;
+
+    internal Routine(IEnumerable<Wait> steps) => nesting.Push((steps.GetEnumerator(), null));
+
+    public bool IsRunning { get; private set; } = true;
+
+    /// <summary>Harmless on a finished routine. One that stops itself runs on to its next wait.</summary>
+    public void Stop()
+    {
+        IsRunning = false;
+        while (!isStepping && nesting.TryPop(out var level))
+            Log.Guard(level.Steps, static steps => steps.Dispose());
+    }
+
+    internal void ResumeIfDue(bool atEndOfFrame)
+    {
+        if (IsRunning && !isStepping && wait.IsForEndOfFrame == atEndOfFrame && Time.Frame >= firstFrameDue && Time.Now >= timeDue)
+            Step();
+    }
+
+    internal void Step()
+    {
+        isStepping = true;
+        var ended = RunToNextWait();
+        isStepping = false;
+        if (ended || !IsRunning)
+            Stop();
+        if (!ended || waiters is null)
+            return;
+
+        foreach (var waiter in waiters)
+        {
+            if (waiter.IsRunning && !waiter.isStepping && waiter.wait.Target == this)
+                waiter.Step();
+        }
+    }
+
+    /// <summary>True when there are no steps left.</summary>
+    private bool RunToNextWait()
+    {
+        while (IsRunning && nesting.TryPeek(out var level))
+        {
+            try
+            {
+                if (IsTargetPending())
+                    return false;
+
+                wait = default;
+                if (!level.Steps.MoveNext())
+                    nesting.Pop().Steps.Dispose();
+                else if (IsRunning && Begin(level.Steps.Current))
+                    return false;
+            }
+            catch (Exception exception)
+            {
+                wait = default;
+                Unwind(exception);
+            }
+        }
+
+        return nesting.Count == 0;
+    }
+
+    private bool IsTargetPending() => wait.Target switch
+    {
+        Routine routine => routine.IsRunning,
+        Operation operation => !operation.IsDone,
+        Func<bool> condition => !condition(),
+        _ => false,
+    };
+
+    /// <summary>True when the wait takes at least until a later phase, whatever else happens.</summary>
+    private bool Begin(Wait next)
+    {
+        if (next.Target is IEnumerable<Wait> nested)
+        {
+            nesting.Push((nested.GetEnumerator(), next.OnError));
+            return false;
+        }
+
+        wait = next;
+        firstFrameDue = next.IsForEndOfFrame && !GameLoop.HasReachedEndOfFrame ? Time.Frame : Time.Frame + 1;
+        timeDue = Time.DueIn(next.Duration);
+        if (next.Target is Routine other)
+            (other.waiters ??= []).Add(this);
+
+        return next.Target is null;
+    }
+
+    private void Unwind(Exception exception)
+    {
+        while (nesting.TryPop(out var level))
+        {
+            Log.Guard(level.Steps, static steps => steps.Dispose());
+            if (level.OnError is { } onError)
+            {
+                Log.Guard(exception, onError);
+                return;
+            }
+        }
+
+        Log.Exception(exception);
+    }
+}

@@ -1,0 +1,24 @@
+namespace Velmo.Platform;
+
+/// <summary>What one run of the app is made of, and everything outside it that a test may want to hold.</summary>
+public sealed record AppSetup
+{
+    /// <summary>The scenes of the build, in the order of their indexes.</summary>
+    public required IReadOnlyList<SceneDefinition> Scenes { get; init; }
+
+    /// <summary>Builds the objects that come up before the first scene and stay to the end.</summary>
+    public Func<SceneObject>? Services { get; init; }
+
+    public string ProductName { get; init; } = "Joyloft";
+
+    /// <summary>The read-only folder of bundles and fonts.</summary>
+    public required string AssetFolder { get; init; }
+
+    /// <summary>The user's private folder for preferences, saves and the log.</summary>
+    public required string DataFolder { get; init; }
+
+    public TimeProvider Calendar { get; init; } = TimeProvider.System;
+
+    /// <summary>Makes <see cref="Chance"/> repeatable.</summary>
+    public int? Seed { get; init; }
+}

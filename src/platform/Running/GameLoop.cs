@@ -1,0 +1,82 @@
+using System.Collections.Concurrent;
+
+namespace Velmo.Platform;
+
+/// <summary>Starts a run, advances it frame by frame and ends it. A host (the window or a test) does the calling.</summary>
+public static class GameLoop
+{
+    private static readonly ConcurrentStack<IRunScoped> RunState = [];
+    private static AppSetup? setup;
+
+    public static AppSetup Setup => setup ?? throw new InvalidOperationException("The app is not running.");
+
+    internal static bool HasReachedEndOfFrame { get; private set; }
+
+    internal static void Start(AppSetup appSetup, string? firstScene = null)
+    {
+        if (setup is not null)
+            throw new InvalidOperationException("The app is already running.");
+
+        // Plain objects may have touched run state while nothing was running.
+        ForgetRunState();
+        setup = appSetup;
+        HasReachedEndOfFrame = true;
+        Time.Reset();
+        Stage.Open(firstScene);
+    }
+
+    internal static void Step(float seconds)
+    {
+        HasReachedEndOfFrame = false;
+        Time.Advance(seconds);
+
+        RunFirstFrameHooks();
+        ForEachComponent(static c => c.RunFrame());
+        ForEachComponent(static c => c.ResumeRoutines(atEndOfFrame: false));
+        TimedCall.RunDue();
+        ForEachComponent(static c => c.RunAnimation());
+
+        HasReachedEndOfFrame = true;
+        ForEachComponent(static c => c.ResumeRoutines(atEndOfFrame: true));
+
+        // What was spawned in this frame sets itself up before it is first seen.
+        RunFirstFrameHooks();
+        Destruction.RunPending();
+        Stage.ChangeSceneIfAsked();
+    }
+
+    internal static void Stop()
+    {
+        if (setup is null)
+            return;
+
+        Stage.Close();
+        ForgetRunState();
+        setup = null;
+    }
+
+    internal static void ForgetAtEnd(IRunScoped state) => RunState.Push(state);
+
+    private static void ForgetRunState()
+    {
+        while (RunState.TryPop(out var state))
+            Log.Guard(state, static s => s.Forget());
+    }
+
+    private static void RunFirstFrameHooks()
+    {
+        long version;
+        do
+        {
+            version = Stage.TreeVersion;
+            ForEachComponent(static c => c.RunFirstFrame());
+        }
+        while (version != Stage.TreeVersion);
+    }
+
+    private static void ForEachComponent(Action<Component> step)
+    {
+        foreach (var component in Stage.ActiveComponents.Current)
+            step(component);
+    }
+}

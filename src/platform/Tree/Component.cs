@@ -1,0 +1,133 @@
+namespace Velmo.Platform;
+
+/// <summary>One behaviour of a <see cref="SceneObject"/>, called through its hooks as the object lives.</summary>
+public abstract partial class Component : Node
+{
+    private SceneObject? owner;
+    private bool isCreated;
+    private bool hadFirstFrame;
+
+    public SceneObject Owner
+    {
+        get => owner ?? throw new InvalidOperationException($"{GetType().Name} has not been added to an object.");
+        internal set => owner = owner is null ? value : throw new InvalidOperationException($"{GetType().Name} is already on {owner}.");
+    }
+
+    /// <summary>Switches this component alone. Its routines go on while it is off.</summary>
+    public bool Enabled
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            field = value;
+            if (owner is not null)
+                FollowOwner();
+        }
+    } = true;
+
+    /// <summary>True between the enabled and the disabled hook: switched on, on an object that is active in the scene.</summary>
+    public bool IsLive { get; private set; }
+
+    /// <summary>False while a scene is still setting the component up in its initializer.</summary>
+    protected bool HasOwner => owner is not null;
+
+    /// <summary>Runs once, when the object first becomes active in the scene. The whole tree is wired by then.</summary>
+    protected virtual void OnCreated()
+    {
+    }
+
+    protected virtual void OnEnabled()
+    {
+    }
+
+    /// <summary>Runs once, after every creation hook of the scene and before this component is first drawn.</summary>
+    protected virtual void OnFirstFrame()
+    {
+    }
+
+    protected virtual void OnFrame()
+    {
+    }
+
+    protected virtual void OnDisabled()
+    {
+    }
+
+    /// <summary>Runs once, and only after <see cref="OnCreated"/>. Whatever goes in the same teardown is still alive.</summary>
+    protected virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>The platform's own step for things that move by themselves, after the game code of the frame.</summary>
+    private protected virtual void OnAnimate()
+    {
+    }
+
+    /// <summary>Runs whichever hooks are due after the owner's activity or <see cref="Enabled"/> changed.</summary>
+    internal void FollowOwner()
+    {
+        if (!isCreated && Owner.IsActiveInScene && !IsDestroyed)
+        {
+            isCreated = true;
+            Run(static c => c.OnCreated());
+        }
+
+        if (!Owner.IsActiveInScene)
+            StopAllRoutines();
+
+        SetLive(isCreated && Enabled && Owner.IsActiveInScene && !IsDestroyed);
+    }
+
+    internal void RunFirstFrame()
+    {
+        if (hadFirstFrame || !IsLive || IsDoomed)
+            return;
+
+        hadFirstFrame = true;
+        Run(static c => c.OnFirstFrame());
+    }
+
+    internal void RunFrame()
+    {
+        if (IsLive && hadFirstFrame)
+            Run(static c => c.OnFrame());
+    }
+
+    internal void RunAnimation()
+    {
+        if (IsLive)
+            Run(static c => c.OnAnimate());
+    }
+
+    internal void RunDestruction()
+    {
+        SetLive(false);
+        if (isCreated)
+            Run(static c => c.OnDestroyed());
+    }
+
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        IsLive = false;
+        StopAllRoutines();
+    }
+
+    private void SetLive(bool live)
+    {
+        if (IsLive == live)
+            return;
+
+        IsLive = live;
+        Stage.NoteTreeChanged();
+        if (live)
+            Run(static c => c.OnEnabled());
+        else
+            Run(static c => c.OnDisabled());
+    }
+
+    private void Run(Action<Component> hook) => Log.Guard(this, hook);
+}

@@ -1,0 +1,3 @@
+namespace Velmo.Joyloft.Testing;
+
+public sealed partial class TestApp;
