@@ -1,0 +1,108 @@
+"""Sound as a list of mono samples between -1 and 1: reading, writing, measuring and shaping it."""
+
+import math
+import subprocess
+from array import array
+from operator import mul
+from pathlib import Path
+
+RATE = 44100
+Samples = list[float]
+
+_RAW = ["-t", "f32", "-r", str(RATE), "-c", "1"]
+_LOUDNESS_BLOCK = RATE // 20
+
+
+class SoundError(Exception):
+    """A clip cannot be made from what content/ says about it."""
+
+
+def run(*command: object, stdin: bytes = b"") -> bytes:
+    result = subprocess.run([str(part) for part in command], input=stdin, capture_output=True, check=False)
+    if result.returncode != 0:
+        raise SoundError(f"{command[0]} failed: {(result.stderr or result.stdout).decode(errors='replace').strip()}")
+    return result.stdout
+
+
+def read(path: Path) -> Samples:
+    return array("f", run("sox", "-D", path, *_RAW, "-")).tolist()
+
+
+def encode(samples: Samples, quality: int) -> bytes:
+    """Ogg Vorbis with a fixed serial number, so that the same sound gives the same bytes."""
+    pcm = array("h", (round(sample * 32767) for sample in samples)).tobytes()
+    return run("oggenc", "--quiet", "--raw", "--raw-chan=1", f"--raw-rate={RATE}", "--serial=1", f"--quality={quality}", "-", stdin=pcm)
+
+
+def filtered(samples: Samples, effects: str) -> Samples:
+    """Applies SoX effects. SoX clips at full scale, so they run 12 dB down."""
+    output = run("sox", "-D", *_RAW, "-", *_RAW, "-", *effects.split(), stdin=array("f", scaled(samples, 0.25)).tobytes())
+    return scaled(array("f", output), 4)
+
+
+def count(seconds: float) -> int:
+    return round(seconds * RATE)
+
+
+def silence(seconds: float) -> Samples:
+    return [0.0] * count(seconds)
+
+
+def gain(decibels: float) -> float:
+    return 10 ** (decibels / 20)
+
+
+def scaled(samples: Samples, factor: float) -> Samples:
+    return [sample * factor for sample in samples]
+
+
+def peak(samples: Samples) -> float:
+    return max(map(abs, samples), default=0.0)
+
+
+def loudness(samples: Samples) -> float:
+    """LUFS, but gated in blocks short enough for a click or a syllable, so that pauses do not count."""
+    weighted = filtered(samples, "highpass 38 0.5q treble 4 1500 0.707q")
+    blocks = (weighted[start : start + _LOUDNESS_BLOCK] for start in range(0, len(weighted), _LOUDNESS_BLOCK))
+    powers = [sum(map(mul, block, block)) / _LOUDNESS_BLOCK for block in blocks]
+    gate = max(powers, default=0) / 100
+    heard = [power for power in powers if power > gate]
+    return 10 * math.log10(sum(heard) / len(heard)) - 0.691 if heard else -math.inf
+
+
+def levelled(samples: Samples, target: float, ceiling: float = gain(-2)) -> Samples:
+    """Brings the sound to the target loudness, or as near as its peaks allow."""
+    if peak(samples) == 0:
+        raise SoundError("nothing was heard")
+    return scaled(samples, min(gain(target - loudness(samples)), ceiling / peak(samples)))
+
+
+def audible_span(samples: Samples, floor: float = gain(-46)) -> tuple[int, int]:
+    """Where the sound first rises above the floor, which is relative to its peak, and where it last falls below it."""
+    threshold = peak(samples) * floor
+    start = next((index for index, sample in enumerate(samples) if abs(sample) > threshold), 0)
+    tail = next((index for index, sample in enumerate(reversed(samples)) if abs(sample) > threshold), 0)
+    return start, len(samples) - tail
+
+
+def trimmed(samples: Samples) -> Samples:
+    """Cuts the silence off both ends and fades them, so that the sound starts at once and does not click."""
+    start, end = audible_span(samples)
+    lead, tail = count(0.004), count(0.02)
+    kept = ([0.0] * lead + samples + [0.0] * tail)[start : end + lead + tail]
+    return [sample * min(1, index / lead, (len(kept) - 1 - index) / tail) for index, sample in enumerate(kept)]
+
+
+def mixed(*parts: tuple[float, Samples]) -> Samples:
+    """Adds up sounds, each of which starts at the given second."""
+    mix = [0.0] * max(count(start) + len(samples) for start, samples in parts)
+    for start, samples in parts:
+        for index, sample in enumerate(samples, count(start)):
+            mix[index] += sample
+    return mix
+
+
+def looped(samples: Samples, seconds: float) -> Samples:
+    """Lays whatever rings on after the end over the beginning, where it would be heard if the sound were played again."""
+    length = count(seconds)
+    return mixed((0, [0.0] * length), (0, samples[:length]), (0, samples[length : 2 * length]))

@@ -1,0 +1,35 @@
+"""What every source of sound hands to the script: a wanted file and the way to make it."""
+
+import hashlib
+import inspect
+from collections.abc import Callable
+from dataclasses import dataclass
+from pathlib import Path
+
+import audio
+
+# Loudness in LUFS. Speech leads, and whatever may sound along with it stays well below.
+SPEECH = -18
+INSTRUMENT = -21
+EFFECT = -22
+BACKGROUND = -32
+
+
+@dataclass(frozen=True)
+class Clip:
+    path: str
+    """Relative to content/."""
+    make: Callable[..., audio.Samples]
+    arguments: tuple = ()
+    loudness: float = EFFECT
+    loops: bool = False
+    quality: int = 3
+
+    def render(self) -> bytes:
+        return audio.encode(audio.levelled(self.make(*self.arguments), self.loudness), self.quality)
+
+    def fingerprint(self) -> str:
+        """Changes with the clip's inputs and with the code in the folder of its maker."""
+        code = sorted({Path(audio.__file__), *Path(inspect.getfile(self.make)).parent.glob("*.py")})
+        inputs = (self.make.__name__, self.arguments, self.loudness, self.quality, [file.read_bytes() for file in code])
+        return hashlib.sha256(repr(inputs).encode()).hexdigest()[:16]
