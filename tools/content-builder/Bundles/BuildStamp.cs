@@ -1,0 +1,26 @@
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>Tells, without reading any of them, that the builder, its inputs and its outputs are as the last good build left them.</summary>
+internal sealed class BuildStamp(Folders folders)
+{
+    private readonly string file = folders.Assets + ".stamp";
+
+    // Taken before the build, so that a file saved while it runs is built next time.
+    private readonly string[] inputs =
+    [
+        typeof(BuildStamp).Module.ModuleVersionId.ToString(),
+        Describe(new FileInfo(Path.Combine(folders.Packages, ".package-lock.json"))),
+        .. DescribeAll(folders.Content),
+    ];
+
+    public bool IsCurrent => File.Exists(file) && Directory.Exists(folders.Assets) && File.ReadLines(file).SequenceEqual(Lines());
+
+    public void Save() => File.WriteAllLines(file, Lines());
+
+    private IEnumerable<string> Lines() => inputs.Concat(DescribeAll(folders.Assets));
+
+    private static IEnumerable<string> DescribeAll(string folder) =>
+        new DirectoryInfo(folder).EnumerateFiles("*", SearchOption.AllDirectories).Select(Describe).Order(StringComparer.Ordinal);
+
+    private static string Describe(FileInfo file) => $"{file.FullName} {(file.Exists ? file.Length : -1)} {file.LastWriteTimeUtc.Ticks}";
+}

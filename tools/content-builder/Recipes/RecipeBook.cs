@@ -1,0 +1,19 @@
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>Turns one kind of content into bundles.</summary>
+public interface IRecipe
+{
+    void Build(Content content);
+}
+
+/// <summary>Every recipe that a build runs.</summary>
+public static class RecipeBook
+{
+    public static IReadOnlyList<IRecipe> All { get; } =
+    [
+        new FontRecipe(),
+        new ArtRecipe(),
+        new SoundRecipe(),
+        new TextRecipe(),
+    ];
+}
