@@ -5,7 +5,7 @@ public sealed class Content
 {
     private const string BundleIds = "bundle";
 
-    private readonly Dictionary<string, Node> documents = [];
+    private readonly Dictionary<string, YamlValue> documents = [];
     private readonly List<BundleDraft> bundles = [];
     private readonly Dictionary<string, string> copies = [];
     private readonly IdRegistry ids = new();
@@ -32,40 +32,40 @@ public sealed class Content
     }
 
     /// <summary>A YAML file. Several recipes may read the same one; a field that none of them asks for is a mistake.</summary>
-    public Node Yaml(SourceFile file)
+    public YamlValue Yaml(SourceFile file)
     {
         if (!documents.TryGetValue(file.Path, out var root))
-            documents[file.Path] = root = Node.Load(file);
+            documents[file.Path] = root = YamlValue.Load(file);
         return root;
     }
 
     /// <summary>A YAML file by its path under content/.</summary>
-    public Node Yaml(string path) => Yaml(new SourceFile(Path.GetFullPath(path, Folders.Content)));
+    public YamlValue Yaml(string path) => Yaml(new SourceFile(Path.GetFullPath(path, Folders.Content)));
 
     /// <summary>The picture that a node describes, in any form that <see cref="PictureReader"/> knows.</summary>
     /// <param name="size">The side of the square to fit it into when the node gives no size itself.</param>
-    public Picture Picture(Node node, float? size = null) => pictures.Read(node, size);
+    public Picture Picture(YamlValue node, float? size = null) => pictures.Read(node, size);
 
     /// <summary>A picture that the recipe names itself, such as "text:A" or "noto:cow".</summary>
     public Picture Picture(string source, Place askedAt) => pictures.Sources.Find(source, askedAt);
 
     /// <summary>The clip that a node names by its path under content/sounds/, such as "instruments/drum".</summary>
-    public Sound Sound(Node name) => Sounds.Find(name.Text(), name.Place);
+    public Sound Sound(YamlValue name) => Sounds.Find(name.Text(), name.Place);
 
     /// <summary>The clip content/sounds/speech/language/kind/name.ogg, in which a voice says the text.</summary>
     /// <param name="hint">How to say it, where the text alone would be misread.</param>
-    public Sound Speech(Language language, string kind, string name, Node text, string? hint = null) =>
+    public Sound Speech(Language language, string kind, string name, YamlValue text, string? hint = null) =>
         Speech(language, kind, name, text.Text(), hint, text.Place);
 
-    /// <inheritdoc cref="Speech(Language, string, string, Node, string?)"/>
+    /// <inheritdoc cref="Speech(Language, string, string, YamlValue, string?)"/>
     public Sound Speech(Language language, string kind, string name, string text, string? hint, Place askedAt) =>
         Sounds.Speak(new SpokenClip(language, kind, name, text, hint ?? ""), askedAt);
 
     /// <summary>Starts the bundle at a path under the asset folder.</summary>
     public BundleDraft Bundle(string path, Place source)
     {
-        if (!path.Split('/').All(Node.IsId))
-            throw source.Mistake($"'{path}' cannot be a bundle's path; expected names made of {Node.IdRule}");
+        if (!path.Split('/').All(YamlValue.IsId))
+            throw source.Mistake($"'{path}' cannot be a bundle's path; expected names made of {YamlValue.IdRule}");
 
         ids.Define(BundleIds, path, source);
         bundles.Add(new BundleDraft(path, source));
@@ -73,12 +73,12 @@ public sealed class Content
     }
 
     /// <summary>Reads an id that must be the only one of its kind ("card", "activity") in all the content.</summary>
-    public string Define(string kind, Node id) => ids.Define(kind, id.Id(), id.Place);
+    public string Define(string kind, YamlValue id) => ids.Define(kind, id.Id(), id.Place);
 
     public string Define(string kind, string id, Place place) => ids.Define(kind, id, place);
 
     /// <summary>Reads an id that some recipe, earlier or later, must define.</summary>
-    public string Refer(string kind, Node id) => ids.Refer(kind, id.Id(), id.Place);
+    public string Refer(string kind, YamlValue id) => ids.Refer(kind, id.Id(), id.Place);
 
     /// <summary>Notes that some recipe, earlier or later, must make the bundle at this path.</summary>
     public string ReferToBundle(string path, Place place) => ids.Refer(BundleIds, path, place);

@@ -10,7 +10,7 @@ internal sealed class PictureReader(PictureSources sources)
 
     public PictureSources Sources => sources;
 
-    public Picture Read(Node node, float? defaultSize = null)
+    public Picture Read(YamlValue node, float? defaultSize = null)
     {
         if (!node.HasFields)
             return Fit(sources.Find(node.Text(), node.Place), defaultSize);
@@ -29,7 +29,7 @@ internal sealed class PictureReader(PictureSources sources)
     private static Picture Fit(Picture picture, float? size) =>
         size is { } side && picture.PhotoFile is null ? picture.Fitted(side, side) : picture;
 
-    private static Picture Sized(Picture picture, Node node, float? defaultSize)
+    private static Picture Sized(Picture picture, YamlValue node, float? defaultSize)
     {
         var (size, margin) = (node.Optional("size"), node.Optional("margin"));
         if (size is null && margin is null)
@@ -39,7 +39,7 @@ internal sealed class PictureReader(PictureSources sources)
         return picture.Fitted(width, height, margin?.Number() ?? 0);
     }
 
-    private Picture Composed(Node node)
+    private Picture Composed(YamlValue node)
     {
         var (backdrop, placed) = (node.Optional("backdrop"), node.Optional("place"));
         if (backdrop is null && placed is null)
@@ -55,9 +55,9 @@ internal sealed class PictureReader(PictureSources sources)
         return picture;
     }
 
-    private Picture Backdrop(Node? backdrop, Node node)
+    private Picture Backdrop(YamlValue? backdrop, YamlValue node)
     {
-        if (backdrop is null || (!backdrop.HasFields && Node.IsColor(backdrop.Text())))
+        if (backdrop is null || (!backdrop.HasFields && YamlValue.IsColor(backdrop.Text())))
         {
             var (width, height) = Size(node["size"]);
             return backdrop is null ? Picture.Blank(width, height) : Picture.Solid(width, height, backdrop.Color());
@@ -67,11 +67,11 @@ internal sealed class PictureReader(PictureSources sources)
         return node.Optional("size") is { } size && Size(size) is var box ? picture.Covering(box.Width, box.Height) : picture;
     }
 
-    private static (float Width, float Height) Size(Node size) => size.IsList && size.Items() is [var width, var height]
+    private static (float Width, float Height) Size(YamlValue size) => size.IsList && size.Items() is [var width, var height]
         ? (Length(width), Length(height))
         : (Length(size), Length(size));
 
-    private static float Length(Node node) => node.Number() is > 0 and <= LargestSide and var length
+    private static float Length(YamlValue node) => node.Number() is > 0 and <= LargestSide and var length
         ? length
         : throw node.Mistake($"expected a number of pixels above 0 and up to {LargestSide}; found '{node.Text()}'");
 }

@@ -21,14 +21,14 @@ internal sealed class SoundLibrary(string contentFolder)
     /// <summary>Kept apart from other mistakes, because listing the speech to record must work while clips are missing.</summary>
     public IEnumerable<Mistake> Missing => missing.Values;
 
-    public Sound Find(string name, Place askedAt) => name.Split('/').All(Node.IsId)
+    public Sound Find(string name, Place askedAt) => name.Split('/').All(YamlValue.IsId)
         ? Locate($"sounds/{name}.ogg", askedAt)
         : throw askedAt.Mistake($"expected a sound's path under content/sounds, as in effects/pop; found '{name}'");
 
     public Sound Speak(SpokenClip clip, Place askedAt)
     {
-        if (!Node.IsId(clip.Name) || !Node.IsId(clip.Kind))
-            throw askedAt.Mistake($"'{clip.Kind}/{clip.Name}' cannot name a clip; expected {Node.IdRule}");
+        if (!YamlValue.IsId(clip.Name) || !YamlValue.IsId(clip.Kind))
+            throw askedAt.Mistake($"'{clip.Kind}/{clip.Name}' cannot name a clip; expected {YamlValue.IdRule}");
         if ((clip.Text + clip.Hint).Any(char.IsControl))
             throw askedAt.Mistake("expected the words to speak on one line, without tabs");
         if (!spoken.TryAdd(clip.Path, (clip, askedAt)) && spoken[clip.Path] is var first && first.Clip != clip)

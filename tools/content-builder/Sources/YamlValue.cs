@@ -5,21 +5,21 @@ using YamlDotNet.RepresentationModel;
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>A value in a YAML file. Reading it as anything that it is not is a mistake at its line, and so is a field nobody reads.</summary>
-public sealed class Node
+public sealed class YamlValue
 {
     internal const string IdRule = "ASCII letters, digits, '-' and '_'";
 
     private readonly string? scalar;
-    private readonly List<Node>? items;
-    private readonly List<(Node Key, Node Value)>? fields;
+    private readonly List<YamlValue>? items;
+    private readonly List<(YamlValue Key, YamlValue Value)>? fields;
     private readonly List<string> askedFor = [];
 
-    private Node(YamlNode yaml, string file)
+    private YamlValue(YamlNode yaml, string file)
     {
         Place = new Place(file, (int)yaml.Start.Line);
         scalar = (yaml as YamlScalarNode)?.Value;
-        items = (yaml as YamlSequenceNode)?.Select(item => new Node(item, file)).ToList();
-        fields = (yaml as YamlMappingNode)?.Select(field => (new Node(field.Key, file), new Node(field.Value, file))).ToList();
+        items = (yaml as YamlSequenceNode)?.Select(item => new YamlValue(item, file)).ToList();
+        fields = (yaml as YamlMappingNode)?.Select(field => (new YamlValue(field.Key, file), new YamlValue(field.Value, file))).ToList();
     }
 
     public Place Place { get; }
@@ -28,25 +28,25 @@ public sealed class Node
 
     public bool HasFields => fields is not null;
 
-    private List<(Node Key, Node Value)> Fields => fields ?? throw Expected("fields, as in { name: value }");
+    private List<(YamlValue Key, YamlValue Value)> Fields => fields ?? throw Expected("fields, as in { name: value }");
 
     /// <summary>A field that must be there.</summary>
-    public Node this[string field] => Optional(field) ?? throw Mistake($"missing field '{field}'; found {Found()}");
+    public YamlValue this[string field] => Optional(field) ?? throw Mistake($"missing field '{field}'; found {Found()}");
 
     /// <summary>The field for a language: "en", "pl" or "ru".</summary>
-    public Node this[Language language] =>
+    public YamlValue this[Language language] =>
         Optional(language.Code) ?? throw Mistake($"missing {language.Name} translation; expected a field '{language.Code}'");
 
-    public Node? Optional(string field)
+    public YamlValue? Optional(string field)
     {
         askedFor.Add(field);
         return Fields.Find(pair => pair.Key.scalar == field).Value;
     }
 
-    public IReadOnlyList<Node> Items() => items ?? throw Expected("a list");
+    public IReadOnlyList<YamlValue> Items() => items ?? throw Expected("a list");
 
     /// <summary>All fields, in the file's order, where their names are the author's to choose.</summary>
-    public IReadOnlyList<(Node Key, Node Value)> Entries()
+    public IReadOnlyList<(YamlValue Key, YamlValue Value)> Entries()
     {
         askedFor.AddRange(Fields.Select(field => field.Key.Text()));
         return Fields;
@@ -82,7 +82,7 @@ public sealed class Node
 
     internal static bool IsColor(string? text) => text?.Length is 6 or 8 && text.All(char.IsAsciiHexDigit);
 
-    internal static Node Load(SourceFile file)
+    internal static YamlValue Load(SourceFile file)
     {
         if (!File.Exists(file.Path))
             throw file.Place.Mistake("expected this file to exist");
@@ -101,7 +101,7 @@ public sealed class Node
             throw new Place(file.Path, (int)line).Mistake($"expected valid YAML: {exception.Message}");
         }
 
-        return stream.Documents is [var only] ? new Node(only.RootNode, file.Path) : throw file.Place.Mistake("expected one YAML document");
+        return stream.Documents is [var only] ? new YamlValue(only.RootNode, file.Path) : throw file.Place.Mistake("expected one YAML document");
     }
 
     internal IEnumerable<Mistake> UnknownFields() => (items ?? []).SelectMany(item => item.UnknownFields()).Concat(
