@@ -20,7 +20,9 @@ internal static class Tracing
             var brightness = (0.3f * shape.Color.Red + 0.59f * shape.Color.Green + 0.11f * shape.Color.Blue) / 255;
             foreach (var island in Island.Split(shape.Path))
             {
-                var isSolid = island.Thickness < lineWidth * (brightness < 0.3f ? 2.5f : 0.8f);
+                // What is too narrow to colour in becomes a line itself; so do eyes and noses, but not the glints in them.
+                var isEye = brightness < 0.3f && (island.Thickness < lineWidth * 2.5f || island.Length < lineWidth * 9);
+                var isSolid = isEye || island.Thickness < lineWidth * 1.3f;
                 var isGlint = isSolid && brightness > 0.9f && island.Length < lineWidth * 4;
                 canvas.DrawPath(island.Path, isSolid && !isGlint ? ink : paper);
                 if (!isSolid)

@@ -1,0 +1,106 @@
+namespace Velmo.Platform;
+
+/// <summary>
+/// An archive of pictures, sounds, texts and records, made by the content builder. It stays loaded across scenes until it is unloaded.
+/// A picture can be taken as a <see cref="Sprite"/> or a <see cref="Texture"/>, a sound as an <see cref="AudioClip"/>, a text as a
+/// <see cref="TextAsset"/>, and a record as any type or interface that it has. Asking twice gives the same object.
+/// </summary>
+public sealed class Bundle
+{
+    private static readonly RunScoped<List<Bundle>> Loaded = new(() => []);
+
+    private BundledAsset[] assets;
+
+    private Bundle(string name, string source, BundleEntry[] entries)
+    {
+        (Name, Source) = (name, source);
+        assets = Array.ConvertAll(entries, entry => new BundledAsset(this, entry));
+    }
+
+    public static int LoadedCount => Loaded.Value.Count;
+
+    /// <summary>Its path under the asset folder, or the name given with its bytes.</summary>
+    public string Name { get; }
+
+    /// <summary>An unloaded bundle holds nothing, and <c>Alive()</c> takes it for absent.</summary>
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>The file or address to blame for damage.</summary>
+    internal string Source { get; }
+
+    /// <summary>Opens a file, or gives the bundle already loaded from it. A missing or damaged one is logged and gives null.</summary>
+    /// <param name="path">A full path, or one under the asset folder.</param>
+    public static Bundle? Open(string path)
+    {
+        try
+        {
+            var folder = Path.GetFullPath(GameLoop.Setup.AssetFolder);
+            var file = Path.GetFullPath(path, folder);
+            var name = Path.GetRelativePath(folder, file).Replace('\\', '/');
+            return Loaded.Value.Find(bundle => bundle.Source == file) ?? Read(File.ReadAllBytes(file), name, file);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error($"Cannot open the bundle {path}: {exception.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Opens a bundle that was downloaded. A damaged one is logged and gives null.</summary>
+    public static Bundle? Open(byte[] data, string name) => Read(data, name, source: name);
+
+    /// <inheritdoc cref="Open(string)"/>
+    public static BundleOpening BeginOpen(string path) => new(Open(path));
+
+    /// <inheritdoc cref="Open(byte[], string)"/>
+    public static BundleOpening BeginOpen(byte[] data, string name) => new(Open(data, name));
+
+    /// <summary>The asset of that name and kind, or null.</summary>
+    public T? Load<T>(string name)
+        where T : class
+    {
+        foreach (var asset in assets)
+        {
+            if (asset.Name == name && asset.As<T>() is { } found)
+                return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>Every asset of that kind, in the bundle's order.</summary>
+    public IReadOnlyList<T> LoadAll<T>()
+        where T : class => [.. assets.Select(asset => asset.As<T>()).OfType<T>()];
+
+    public AssetLoad<T> BeginLoad<T>(string name)
+        where T : class => new(() => Load<T>(name) is { } asset ? [asset] : []);
+
+    public AssetLoad<T> BeginLoadAll<T>()
+        where T : class => new(LoadAll<T>);
+
+    /// <summary>Forgets the bundle. Doing so twice is harmless.</summary>
+    /// <param name="withTakenAssets">Whether the pictures and clips already taken from it are freed too, or go on working.</param>
+    public void Unload(bool withTakenAssets)
+    {
+        if (withTakenAssets)
+            Array.ForEach(assets, asset => asset.Free());
+
+        (assets, IsUnloaded) = ([], true);
+        Loaded.Value.Remove(this);
+    }
+
+    private static Bundle? Read(byte[] data, string name, string source)
+    {
+        try
+        {
+            var bundle = new Bundle(name, source, BundleFormat.Read(data));
+            Loaded.Value.Add(bundle);
+            return bundle;
+        }
+        catch (InvalidDataException exception)
+        {
+            Log.Error($"Cannot open the bundle {source}: {exception.Message}");
+            return null;
+        }
+    }
+}

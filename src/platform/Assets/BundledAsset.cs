@@ -1,0 +1,52 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Velmo.Platform;
+
+/// <summary>One entry of a loaded bundle, which becomes an object the first time it is asked for.</summary>
+internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
+{
+    private bool wasAskedFor;
+    private object? made;
+
+    public string Name => entry.Name;
+
+    private string FullName => $"'{entry.Name}' in {bundle.Source}";
+
+    /// <summary>Null when this is another kind of asset, or is damaged.</summary>
+    public T? As<T>()
+        where T : class => entry.Kind switch
+        {
+            AssetKind.Text when typeof(T) == typeof(TextAsset) => Once(() => new TextAsset(Name, Encoding.UTF8.GetString(entry.Data))) as T,
+            AssetKind.Record when FindKind() is var kind && kind?.Type.IsAssignableTo(typeof(T)) != false => Once(() => Read(kind)) as T,
+            _ => null,
+        };
+
+    public void Free() => made = null;
+
+    // Marked before it is made, so that damage is logged once and a record that names itself finds nothing.
+    private object? Once(Func<object?> make)
+    {
+        if (wasAskedFor)
+            return made;
+
+        wasAskedFor = true;
+        return made = make();
+    }
+
+    private RecordKind? FindKind() => GameLoop.Setup.RecordKinds.FirstOrDefault(kind => kind.Name == entry.RecordKind);
+
+    private object? Read(RecordKind? kind)
+    {
+        try
+        {
+            var read = kind?.Read ?? throw new InvalidDataException($"The app knows no record kind '{entry.RecordKind}'.");
+            return read(new RecordReader(bundle, Name, JsonElement.Parse(entry.Data)));
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Cannot read the record {FullName}: {exception.Message}");
+            return null;
+        }
+    }
+}
