@@ -14,6 +14,9 @@ public sealed record AppSetup
     /// <summary>The read-only folder of bundles and fonts.</summary>
     public required string AssetFolder { get; init; }
 
+    /// <summary>The only kinds of record that bundles may hold.</summary>
+    public IReadOnlyList<RecordKind> RecordKinds { get; init; } = [];
+
     /// <summary>The user's private folder for preferences, saves and the log.</summary>
     public required string DataFolder { get; init; }
 

@@ -25,7 +25,7 @@ public abstract class Node
 
 public static class NodeReferences
 {
-    /// <summary>The reference itself, or null when it is null or names something destroyed.</summary>
+    /// <summary>The reference itself, or null when it is null or names something destroyed or an unloaded bundle.</summary>
     public static T? Alive<T>(this T? reference)
-        where T : class => reference is Node { IsDestroyed: true } ? null : reference;
+        where T : class => reference is Node { IsDestroyed: true } or Bundle { IsUnloaded: true } ? null : reference;
 }
