@@ -1,0 +1,56 @@
+namespace Velmo.Platform;
+
+/// <summary>A recorded sound. A short one is decoded when it is first heard and then kept; a long one is decoded as it plays.</summary>
+public sealed class AudioClip
+{
+    private const float LongestKeptClip = 10;
+
+    private readonly byte[] data;
+    private volatile float[]? samples;
+
+    private AudioClip(byte[] data, string name, OggFormat format) => (this.data, Name, Format) = (data, name, format);
+
+    public string Name { get; }
+
+    /// <summary>In seconds.</summary>
+    public float Length => (float)((double)Format.Frames / Format.Rate);
+
+    internal OggFormat Format { get; }
+
+    internal bool IsDecoded => samples is not null;
+
+    /// <summary>Reads the headers only. Damaged data is logged under <paramref name="name"/> and gives null.</summary>
+    public static AudioClip? FromOgg(byte[] data, string name)
+    {
+        if (OggFormat.Read(data) is { } format)
+            return new AudioClip(data, name, format);
+
+        Log.Error($"AudioClip: the sound \"{name}\" is damaged: it is not a whole Ogg Vorbis file in mono or stereo");
+        return null;
+    }
+
+    /// <summary>Frees the decoded sound. What is sounding goes on, and the clip can be played again.</summary>
+    public void Unload() => samples = null;
+
+    public override string ToString() => Name;
+
+    /// <summary>Slow unless <see cref="IsDecoded"/>, and throws if the data is damaged.</summary>
+    internal ISampleReader Open()
+    {
+        if (Length > LongestKeptClip)
+            return new OggSampleReader(data, Format);
+
+        return new MemorySampleReader(samples ??= Decode());
+    }
+
+    private float[] Decode()
+    {
+        using var reader = new OggSampleReader(data, Format);
+        var decoded = new float[Format.Frames * Format.Channels];
+        var filled = 0;
+        while (reader.Read(decoded.AsSpan(filled)) is > 0 and var count)
+            filled += count;
+
+        return decoded;
+    }
+}

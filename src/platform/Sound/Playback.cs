@@ -1,0 +1,41 @@
+namespace Velmo.Platform;
+
+/// <summary>One playing of a clip. It is timed by the app's clock alone; the mixer, if there is one, only follows it.</summary>
+internal sealed class Playback(AudioClip clip, float volume, bool loops)
+{
+    private double startedAt = Time.Now;
+    private double? pausedAt;
+
+    public AudioClip Clip => clip;
+
+    public float Volume { get; set; } = volume;
+
+    public bool Loops
+    {
+        get;
+        set
+        {
+            // The rounds already played must not count against the last one.
+            if (field && !value)
+                startedAt += Math.Floor(Elapsed / clip.Length) * clip.Length;
+            if (!HasEnded)
+                field = value;
+        }
+    } = loops;
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsStopped { get; private set; }
+
+    public bool HasEnded => IsStopped || (!Loops && Elapsed >= clip.Length);
+
+    public bool IsSounding => !IsPaused && !HasEnded;
+
+    private double Elapsed => (pausedAt ?? Time.Now) - startedAt;
+
+    public void Pause() => (pausedAt, IsPaused) = (pausedAt ?? Time.Now, true);
+
+    public void Resume() => (startedAt, pausedAt, IsPaused) = (Time.Now - Elapsed, null, false);
+
+    public void Stop() => IsStopped = true;
+}
