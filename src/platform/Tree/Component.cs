@@ -6,6 +6,8 @@ public abstract partial class Component : Node
     private SceneObject? owner;
     private bool isCreated;
     private bool hadFirstFrame;
+    private Action? whenDisabled;
+    private Action? whenDestroyed;
 
     public SceneObject Owner
     {
@@ -33,6 +35,12 @@ public abstract partial class Component : Node
 
     /// <summary>False while a scene is still setting the component up in its initializer.</summary>
     protected bool HasOwner => owner is not null;
+
+    /// <summary>Runs <paramref name="undo"/> once, after the next disabled hook.</summary>
+    public void WhenDisabled(Action undo) => whenDisabled += undo;
+
+    /// <summary>Runs <paramref name="undo"/> once, after the destruction hook, even if the component never became active.</summary>
+    public void WhenDestroyed(Action undo) => whenDestroyed += undo;
 
     /// <summary>Runs once, when the object first becomes active in the scene. The whole tree is wired by then.</summary>
     protected virtual void OnCreated()
@@ -107,6 +115,8 @@ public abstract partial class Component : Node
         SetLive(false);
         if (isCreated)
             Run(static c => c.OnDestroyed());
+
+        RunOnce(ref whenDestroyed);
     }
 
     internal void MarkDestroyed()
@@ -124,9 +134,19 @@ public abstract partial class Component : Node
         IsLive = live;
         Stage.NoteTreeChanged();
         if (live)
+        {
             Run(static c => c.OnEnabled());
-        else
-            Run(static c => c.OnDisabled());
+            return;
+        }
+
+        Run(static c => c.OnDisabled());
+        RunOnce(ref whenDisabled);
+    }
+
+    private static void RunOnce(ref Action? slot)
+    {
+        if (Interlocked.Exchange(ref slot, null) is { } calls)
+            Log.Guard(calls, static call => call());
     }
 
     private void Run(Action<Component> hook) => Log.Guard(this, hook);
