@@ -17,12 +17,16 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
     public T? As<T>()
         where T : class => entry.Kind switch
         {
+            AssetKind.Sound when typeof(T) == typeof(AudioClip) => Once(MakeClip) as T,
             AssetKind.Text when typeof(T) == typeof(TextAsset) => Once(() => new TextAsset(Name, Encoding.UTF8.GetString(entry.Data))) as T,
             AssetKind.Record when FindKind() is var kind && kind?.Type.IsAssignableTo(typeof(T)) != false => Once(() => Read(kind)) as T,
             _ => null,
         };
 
-    public void Free() => made = null;
+    public void Free()
+    {
+        (made as AudioClip)?.Unload();
+    }
 
     // Marked before it is made, so that damage is logged once and a record that names itself finds nothing.
     private object? Once(Func<object?> make)
@@ -33,6 +37,8 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
         wasAskedFor = true;
         return made = make();
     }
+
+    private AudioClip? MakeClip() => AudioClip.FromOgg(entry.Data, Name, FullName);
 
     private RecordKind? FindKind() => GameLoop.Setup.RecordKinds.FirstOrDefault(kind => kind.Name == entry.RecordKind);
 

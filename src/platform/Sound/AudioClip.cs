@@ -19,13 +19,14 @@ public sealed class AudioClip
 
     internal bool IsDecoded => samples is not null;
 
-    /// <summary>Reads the headers only. Damaged data is logged under <paramref name="name"/> and gives null.</summary>
-    public static AudioClip? FromOgg(byte[] data, string name)
+    /// <summary>Reads the headers only. Damaged data is logged and gives null.</summary>
+    /// <param name="source">Where the data came from, for the log, when the name does not say.</param>
+    public static AudioClip? FromOgg(byte[] data, string name, string? source = null)
     {
         if (OggFormat.Read(data) is { } format)
             return new AudioClip(data, name, format);
 
-        Log.Error($"AudioClip: the sound \"{name}\" is damaged: it is not a whole Ogg Vorbis file in mono or stereo");
+        Log.Error($"AudioClip: the sound \"{source ?? name}\" is damaged: it is not a whole Ogg Vorbis file in mono or stereo");
         return null;
     }
 
