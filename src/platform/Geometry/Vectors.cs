@@ -2,6 +2,9 @@ namespace Velmo.Platform;
 
 public static class Vectors
 {
+    /// <summary>The unit vector that points this many degrees anticlockwise from the right.</summary>
+    public static Vector2 Towards(float degrees) => new(float.CosPi(degrees / 180), float.SinPi(degrees / 180));
+
     extension(Vector3 v)
     {
         public Vector2 XY => new(v.X, v.Y);

@@ -31,6 +31,7 @@ public static class GameLoop
         Time.Advance(seconds);
 
         RunFirstFrameHooks();
+        Physics.Step();
         ForEachComponent(static c => c.RunFrame());
         ForEachComponent(static c => c.ResumeRoutines(atEndOfFrame: false));
         TimedCall.RunDue();
