@@ -20,7 +20,7 @@ internal sealed class InstanceSlot<T>
             return false;
         }
 
-        holder.Value = isSameType ? (T)candidate : KeepFirstOnStage() ?? candidate.Owner.Add(Activator.CreateInstance<T>());
+        holder.Value = isSameType ? (T)candidate : KeepFirstOnStage() ?? candidate.Owner.Add(System.Activator.CreateInstance<T>());
         return true;
     }
 

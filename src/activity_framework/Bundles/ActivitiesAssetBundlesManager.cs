@@ -1,0 +1,63 @@
+using Velmo.Common;
+
+namespace Velmo.Joyloft.Common;
+
+/// <summary>Exactly one of the two is present.</summary>
+public delegate void LoadBundleFromStreamingAssetsCallback(Bundle? bundle, Exception? exception);
+
+/// <summary>Loads the activities' bundles from the asset folder and lists them, across scenes, so that they can be unloaded together.</summary>
+public sealed class ActivitiesAssetBundlesManager : Singleton<ActivitiesAssetBundlesManager>
+{
+    private static readonly RunScoped<List<Bundle>> Loaded = new(() => []);
+
+    public static List<Bundle> LoadedBundles => Loaded.Value;
+
+    public bool UnloadAllBundlesOnDestroy { get; set; }
+
+    public bool UnloadAllBundlesOnDestroyWithAllObjects { get; set; }
+
+    // Unloading is static because it happens in teardowns, where the scene's manager may be gone already.
+    public static void Unload(Bundle bundle, bool unloadAllLoadedObjects)
+    {
+        bundle.Unload(unloadAllLoadedObjects);
+        LoadedBundles.Remove(bundle);
+    }
+
+    public static void UnloadAll(bool unloadAllLoadedObjects)
+    {
+        foreach (var bundle in LoadedBundles.Where(bundle => !bundle.IsUnloaded))
+        {
+            Log.Info($"Unload Asset Bundle: {bundle.Name}");
+            bundle.Unload(unloadAllLoadedObjects);
+        }
+
+        LoadedBundles.Clear();
+    }
+
+    public Routine LoadFromStreamingAssets(string bundlePath, LoadBundleFromStreamingAssetsCallback callback, bool addToLoaded = true) =>
+        StartRoutine(LoadFromStreamingAssetsRoutine(bundlePath, callback, addToLoaded));
+
+    /// <summary>For callers that wait inside a routine of their own. A failed load goes to the callback and is never thrown.</summary>
+    public IEnumerable<Wait> LoadFromStreamingAssetsRoutine(
+        string bundlePath, LoadBundleFromStreamingAssetsCallback callback, bool addToLoaded = true)
+    {
+        Log.Info($"ActivitiesAssetBundlesManager: loading {bundlePath}");
+        var opening = Bundle.BeginOpen(bundlePath);
+        yield return Wait.For(opening);
+
+        var bundle = opening.Bundle;
+        if (bundle is not null && addToLoaded && !LoadedBundles.Contains(bundle))
+            LoadedBundles.Add(bundle);
+
+        callback(bundle, bundle is null ? new LoadBundleException($"Can't load assetBundle: {bundlePath}") : null);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (!UnloadAllBundlesOnDestroy)
+            return;
+
+        LoadedBundles.ForEach(bundle => bundle.Unload(UnloadAllBundlesOnDestroyWithAllObjects));
+        LoadedBundles.Clear();
+    }
+}
