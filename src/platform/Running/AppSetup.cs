@@ -24,4 +24,28 @@ public sealed record AppSetup
 
     /// <summary>Makes <see cref="Chance"/> repeatable.</summary>
     public int? Seed { get; init; }
+
+    public PublisherSettings Publisher { get; init; } = new();
+
+    public DevicePlatform Platform { get; init; } = DevicePlatform.Desktop;
+
+    /// <summary>Null for the system's own.</summary>
+    public Language? Language { get; init; }
+
+    /// <summary>Null for the system's own.</summary>
+    public string? SystemDescription { get; init; }
+
+    public ILinkLauncher LinkLauncher { get; init; } = new SystemLinkLauncher();
+
+    public IGallery Gallery { get; init; } = new FolderGallery();
+
+    public IJavaSink JavaSink { get; init; } = new LoggingJavaSink();
+
+    public IMotionSensors MotionSensors { get; init; } = new NoMotionSensors();
+
+    /// <summary>How long a whole HTTP transfer may take, in real time.</summary>
+    public TimeSpan WebTimeout { get; init; } = TimeSpan.FromSeconds(20);
+
+    /// <summary>The most bytes that an HTTP answer may have, unpacked.</summary>
+    public int WebSizeLimit { get; init; } = 8 * 1024 * 1024;
 }

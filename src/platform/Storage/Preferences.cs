@@ -1,0 +1,26 @@
+namespace Velmo.Platform;
+
+/// <summary>Small values kept between runs. A key holds one value; asked for as another type, it gives the fallback.</summary>
+public static class Preferences
+{
+    private static readonly RunScoped<PreferenceStore> Store = new(() => new(Path.Combine(GameLoop.Setup.DataFolder, "preferences.json")));
+
+    public static bool Has(string key) => Store.Value.Get(key) is not null;
+
+    public static int GetInt(string key, int fallback = 0) => Store.Value.Get(key) is int value ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Store.Value.Get(key) is float value ? value : fallback;
+
+    public static string GetString(string key, string fallback = "") => Store.Value.Get(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Store.Value.Set(key, value);
+
+    public static void SetFloat(string key, float value) => Store.Value.Set(key, value);
+
+    public static void SetString(string key, string value) => Store.Value.Set(key, value);
+
+    public static void Delete(string key) => Store.Value.Set(key, null);
+
+    /// <summary>Starts writing now, without holding up the frame. Changes are also written soon by themselves, and at exit.</summary>
+    public static void Save() => Store.Value.WriteAfter(TimeSpan.Zero);
+}
