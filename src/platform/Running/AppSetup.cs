@@ -11,6 +11,9 @@ public sealed record AppSetup
 
     public string ProductName { get; init; } = "Joyloft";
 
+    /// <summary>Gives the window's icon, once the app is running.</summary>
+    public Func<Sprite?>? Icon { get; init; }
+
     /// <summary>The read-only folder of bundles and fonts.</summary>
     public required string AssetFolder { get; init; }
 

@@ -30,6 +30,9 @@ public static class GameLoop
         HasReachedEndOfFrame = false;
         Time.Advance(seconds);
 
+        Input.BeginFrame();
+        Gesture.RouteAll();
+        Canvas.ArrangeAll();
         RunFirstFrameHooks();
         Physics.Step();
         ForEachComponent(static c => c.RunFrame());
@@ -44,6 +47,7 @@ public static class GameLoop
         RunFirstFrameHooks();
         Destruction.RunPending();
         Stage.ChangeSceneIfAsked();
+        Canvas.ArrangeAll();
     }
 
     internal static void Stop()

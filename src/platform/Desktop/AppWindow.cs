@@ -1,0 +1,101 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Velmo.Platform;
+
+/// <summary>The window that the app is played in.</summary>
+internal sealed unsafe class AppWindow : IDisposable
+{
+    private const int FirstWidth = 1280;
+    private const int FirstHeight = 800;
+    private const uint Rgba8Format = 0x8058;
+
+    private readonly GlWindow window;
+    private GRBackendRenderTarget? frameBuffer;
+    private SKSurface? surface;
+
+    public AppWindow(string title, bool fullScreen)
+    {
+        window = new GlWindow(title, FirstWidth, FirstHeight, offscreen: false);
+        SDL_SetWindowMinimumSize(window.Handle, 400, 300);
+        FitDisplay();
+        IsFullScreen = fullScreen;
+        SDL_StartTextInput(window.Handle);
+
+        // Updates are paced by the clock, not by the display; a compositor keeps the picture from tearing.
+        SDL_GL_SetSwapInterval(0);
+        SDL_ShowWindow(window.Handle);
+        FollowSize();
+    }
+
+    public bool IsFullScreen
+    {
+        get => Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN);
+        set => SDL_SetWindowFullscreen(window.Handle, value);
+    }
+
+    public bool IsMinimized => Has(SDL_WindowFlags.SDL_WINDOW_MINIMIZED);
+
+    /// <summary>Pixels to one of the units in which the system reports the mouse.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window.Handle);
+
+    public void SetIcon(Texture icon)
+    {
+        using var image = icon.ReadPixels().ToImage();
+        using var pixels = image.PeekPixels();
+        var picture = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        SDL_SetWindowIcon(window.Handle, picture);
+        SDL_DestroySurface(picture);
+    }
+
+    public void FollowSize()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(window.Handle, &width, &height);
+        View.FitWindow(width, height);
+        View.Density = 96 * Math.Max(1, SDL_GetWindowDisplayScale(window.Handle));
+    }
+
+    public void Draw()
+    {
+        var (width, height) = View.WindowSize;
+        if (surface is null || frameBuffer?.Size != new SKSizeI(width, height))
+        {
+            DropSurface();
+            frameBuffer = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
+            surface = SKSurface.Create(Gpu.Context, frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        ScreenPainter.Draw(surface.Canvas);
+        SDL_GL_SwapWindow(window.Handle);
+    }
+
+    public void Dispose()
+    {
+        DropSurface();
+        window.Dispose();
+    }
+
+    /// <summary>Grows the window on a display that counts in pixels but is scaled, and shrinks it on one that is too small.</summary>
+    private void FitDisplay()
+    {
+        var scale = Math.Max(1, SDL_GetWindowDisplayScale(window.Handle) / Math.Max(1, PixelDensity));
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(window.Handle), &room))
+            scale = Math.Min(scale, Math.Min(room.w / (float)FirstWidth, room.h / (float)FirstHeight));
+        if (scale == 1)
+            return;
+
+        SDL_SetWindowSize(window.Handle, (int)(FirstWidth * scale), (int)(FirstHeight * scale));
+        SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+
+    private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window.Handle) & flag) != 0;
+
+    private void DropSurface()
+    {
+        surface?.Dispose();
+        frameBuffer?.Dispose();
+    }
+}

@@ -1,0 +1,51 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Velmo.Platform;
+
+/// <summary>Runs the app in a window of its own until that is closed.</summary>
+public static class DesktopHost
+{
+    /// <summary>Returns the process's exit code.</summary>
+    public static int Run(AppSetup setup, bool fullScreen)
+    {
+        try
+        {
+            using var window = new AppWindow(setup.ProductName, fullScreen);
+            GameLoop.Start(setup);
+            if (setup.Icon?.Invoke() is { } icon)
+                window.SetIcon(icon.Texture);
+
+            Play(window);
+            GameLoop.Stop();
+            return 0;
+        }
+        catch (NoDisplayException problem)
+        {
+            Console.Error.WriteLine($"{setup.ProductName} cannot start: {problem.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped.</summary>
+    private static void Play(AppWindow window)
+    {
+        var events = new EventPump(window);
+        var clock = Stopwatch.StartNew();
+        var nextStep = 0.0;
+        while (!events.IsQuitAsked)
+        {
+            events.Drain();
+            var now = clock.Elapsed.TotalSeconds;
+            for (nextStep = Math.Max(nextStep, now - Time.LongestFrame); nextStep <= now; nextStep += Time.FrameLength)
+                GameLoop.Step(Time.FrameLength);
+
+            if (ScreenPainter.HasNewPicture && !window.IsMinimized)
+                window.Draw();
+
+            var spare = nextStep - clock.Elapsed.TotalSeconds;
+            if (spare > 0)
+                SDL_DelayNS((ulong)(spare * 1e9));
+        }
+    }
+}

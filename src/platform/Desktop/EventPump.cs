@@ -1,0 +1,84 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Velmo.Platform;
+
+/// <summary>Turns the system's events into the platform's, and answers those that concern only the window.</summary>
+internal sealed unsafe class EventPump(AppWindow window)
+{
+    private const byte LeftButton = 1;
+
+    public bool IsQuitAsked { get; private set; }
+
+    public void Drain()
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            if (Translate(next) is { } input)
+                Input.Enqueue(input);
+            else
+                Answer(next);
+        }
+    }
+
+    private static InputEvent Finger(InputKind kind, SDL_TouchFingerEvent finger) =>
+        new(kind, new Vector2(finger.x * View.WindowSize.Width, finger.y * View.WindowSize.Height), (long)finger.fingerID & long.MaxValue);
+
+    private static InputEvent? KeyEvent(InputKind kind, SDL_KeyboardEvent key) =>
+        KeyOf(key.key) is { } known ? new InputEvent(kind) { Key = known } : null;
+
+    private static Key? KeyOf(SDL_Keycode code) => code switch
+    {
+        SDL_Keycode.SDLK_LEFT => Key.Left,
+        SDL_Keycode.SDLK_RIGHT => Key.Right,
+        SDL_Keycode.SDLK_UP => Key.Up,
+        SDL_Keycode.SDLK_DOWN => Key.Down,
+        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
+        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
+        SDL_Keycode.SDLK_SPACE => Key.Space,
+        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
+        SDL_Keycode.SDLK_DELETE => Key.Delete,
+        SDL_Keycode.SDLK_PLUS or SDL_Keycode.SDLK_EQUALS or SDL_Keycode.SDLK_KP_PLUS => Key.Plus,
+        SDL_Keycode.SDLK_MINUS or SDL_Keycode.SDLK_KP_MINUS => Key.Minus,
+        _ => null,
+    };
+
+    private InputEvent? Translate(SDL_Event e) => e.Type switch
+    {
+        SDL_EventType.SDL_EVENT_MOUSE_MOTION => Mouse(InputKind.PointerMove, e.motion.x, e.motion.y),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == LeftButton => Mouse(InputKind.PointerDown, e.button.x, e.button.y),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == LeftButton => Mouse(InputKind.PointerUp, e.button.x, e.button.y),
+        SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new InputEvent(InputKind.Wheel, new Vector2(e.wheel.x, e.wheel.y)),
+        SDL_EventType.SDL_EVENT_FINGER_DOWN => Finger(InputKind.PointerDown, e.tfinger),
+        SDL_EventType.SDL_EVENT_FINGER_MOTION => Finger(InputKind.PointerMove, e.tfinger),
+        SDL_EventType.SDL_EVENT_FINGER_UP => Finger(InputKind.PointerUp, e.tfinger),
+        SDL_EventType.SDL_EVENT_FINGER_CANCELED => Finger(InputKind.PointerCancel, e.tfinger),
+        SDL_EventType.SDL_EVENT_KEY_DOWN => KeyEvent(InputKind.KeyDown, e.key),
+        SDL_EventType.SDL_EVENT_KEY_UP => KeyEvent(InputKind.KeyUp, e.key),
+        SDL_EventType.SDL_EVENT_TEXT_INPUT => new InputEvent(InputKind.Text) { Text = e.text.GetText() },
+        SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => new InputEvent(InputKind.FocusLost),
+        _ => null,
+    };
+
+    private InputEvent Mouse(InputKind kind, float x, float y) => new(kind, new Vector2(x, y) * window.PixelDensity);
+
+    private void Answer(SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                IsQuitAsked = true;
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
+                window.IsFullScreen = !window.IsFullScreen;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                window.FollowSize();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+                View.Invalidate();
+                break;
+        }
+    }
+}

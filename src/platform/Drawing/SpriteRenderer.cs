@@ -1,0 +1,16 @@
+namespace Velmo.Platform;
+
+/// <summary>Draws a sprite in the world, centred on its object.</summary>
+public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
+{
+    public Sprite? Sprite { get; set => View.Change(ref field, value); } = sprite;
+
+    /// <summary>When set, the sprite is fitted into a box of this size instead of having its own.</summary>
+    public Vector2? FitInto { get; set => View.Change(ref field, value); }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is not null)
+            painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color);
+    }
+}

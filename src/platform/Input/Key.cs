@@ -1,0 +1,17 @@
+namespace Velmo.Platform;
+
+/// <summary>The keys that the app answers to.</summary>
+public enum Key
+{
+    Left,
+    Right,
+    Up,
+    Down,
+    Escape,
+    Enter,
+    Space,
+    Backspace,
+    Delete,
+    Plus,
+    Minus,
+}

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Velmo.Platform;
+
+/// <summary>A texture made of fixed pixels: a photo, a saved picture or a mask.</summary>
+internal sealed class RasterTexture(SKImage image, string name) : Texture(image.Width, image.Height, name)
+{
+    private SKImage? source = image;
+    private SKImage? uploaded;
+
+    public override Pixels ReadPixels() => Pixels.Read(source ?? throw new ObjectDisposedException(Name));
+
+    internal override SKImage? ImageFor(float widthInPixels, bool exactly = false)
+    {
+        LastUsedFrame = Time.Frame;
+        if (uploaded is null && source is not null)
+        {
+            uploaded = source.ToTextureImage(Gpu.Context);
+            Textures.NoteOnGpu(this);
+        }
+
+        return uploaded;
+    }
+
+    internal override void FreeGpuMemory()
+    {
+        uploaded?.Dispose();
+        uploaded = null;
+    }
+
+    private protected override void FreeSource()
+    {
+        source?.Dispose();
+        source = null;
+    }
+}

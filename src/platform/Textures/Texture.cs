@@ -1,0 +1,95 @@
+using SkiaSharp;
+
+namespace Velmo.Platform;
+
+/// <summary>A picture that can be drawn. It reaches the GPU when first drawn, and again after it has been released.</summary>
+public abstract class Texture : IDisposable
+{
+    /// <summary>Pictures from outside are refused beyond this many pixels.</summary>
+    private const long LargestDecoded = 4096 * 4096;
+
+    private static readonly RunScoped<Texture> PlainWhite = new(() => Plain(new Pixel(255, 255, 255), "White"));
+    private static readonly RunScoped<Texture> PlainClear = new(() => Plain(default, "Clear"));
+
+    private protected Texture(int width, int height, string name) => (Width, Height, Name) = (width, height, name);
+
+    public static Texture White => PlainWhite.Value;
+
+    /// <summary>Transparent black.</summary>
+    public static Texture Clear => PlainClear.Value;
+
+    public string Name { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Vector2 Size => new(Width, Height);
+
+    internal long LastUsedFrame { get; private protected set; }
+
+    /// <summary>Reads a PNG or JPEG file. A damaged one is logged and gives null.</summary>
+    public static Texture? Decode(byte[] file, string name)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info }
+            && (long)info.Width * info.Height <= LargestDecoded)
+        {
+            using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
+            {
+                bitmap.SetImmutable();
+                return new RasterTexture(SKImage.FromBitmap(bitmap), name);
+            }
+        }
+
+        return Damaged(name);
+    }
+
+    /// <summary>Reads one of the content builder's drawings, which stay sharp at any size. A damaged one is logged and gives null.</summary>
+    public static Texture? FromDrawing(byte[] drawing, int width, int height, string name) =>
+        width > 0 && height > 0 && drawing.Length > 0 && SKPicture.Deserialize(drawing) is { } picture
+            ? new DrawnTexture(picture, width, height, name)
+            : Damaged(name);
+
+    public static Texture FromPixels(Pixels pixels, string name) => new RasterTexture(pixels.ToImage(), name);
+
+    /// <summary>A texture of opacity alone, one byte a pixel, from the bottom row up. Shaders read it as <c>.a</c>.</summary>
+    public static Texture FromAlpha(ReadOnlySpan<byte> alpha, int width, int height, string name)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        var topDown = bitmap.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+            alpha.Slice(y * width, width).CopyTo(topDown[((height - 1 - y) * bitmap.RowBytes)..]);
+
+        bitmap.SetImmutable();
+        return new RasterTexture(SKImage.FromBitmap(bitmap), name);
+    }
+
+    /// <summary>A copy of the picture at <see cref="Width"/> by <see cref="Height"/>.</summary>
+    public abstract Pixels ReadPixels();
+
+    /// <summary>Frees the memory at once instead of when the texture has gone unused. It draws nothing afterwards.</summary>
+    public void Dispose()
+    {
+        Textures.Release(this);
+        FreeSource();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The top-down image to draw, for a drawing that is about this many pixels wide on its target.</summary>
+    internal abstract SKImage? ImageFor(float widthInPixels, bool exactly = false);
+
+    internal abstract void FreeGpuMemory();
+
+    private protected abstract void FreeSource();
+
+    private static Texture? Damaged(string name)
+    {
+        Log.Error($"Texture: {name} is not a readable picture");
+        return null;
+    }
+
+    private static Texture Plain(Pixel pixel, string name) => FromPixels(new Pixels(1, 1) { [0, 0] = pixel }, name);
+}

@@ -1,0 +1,36 @@
+namespace Velmo.Platform;
+
+/// <summary>Keeps track of the textures that hold GPU memory.</summary>
+public static class Textures
+{
+    private static readonly RunScoped<Registry> OnGpu = new(() => []);
+
+    internal static int CountOnGpu => OnGpu.Value.Count;
+
+    /// <summary>Frees every picture that the screen does not show. One that is drawn again comes back by itself.</summary>
+    public static void ReleaseUnused()
+    {
+        foreach (var texture in OnGpu.Value.Where(t => t is not RenderTarget && t.LastUsedFrame < ScreenPainter.LastDrawnFrame).ToList())
+            Release(texture);
+
+        Gpu.FreeUnusedMemory();
+    }
+
+    internal static void NoteOnGpu(Texture texture) => OnGpu.Value.Add(texture);
+
+    internal static void Release(Texture texture)
+    {
+        texture.FreeGpuMemory();
+        OnGpu.Value.Remove(texture);
+    }
+
+    /// <summary>Holding the textures also keeps the finalizer thread, which has no graphics context, away from them.</summary>
+    private sealed class Registry : HashSet<Texture>, IDisposable
+    {
+        public void Dispose()
+        {
+            foreach (var texture in this)
+                texture.FreeGpuMemory();
+        }
+    }
+}

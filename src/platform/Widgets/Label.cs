@@ -1,0 +1,32 @@
+namespace Velmo.Platform;
+
+/// <summary>A text in a widget's rectangle. It understands <c>&lt;color=#RRGGBB&gt;</c> tags, and lets the pointer through.</summary>
+public sealed class Label : Graphic, IFitsContent
+{
+    private readonly TextLayout layout = new();
+
+    public Label(TextStyle style, Color color, string text = "") => (Style, Color, Text, BlocksPointer) = (style, color, text, false);
+
+    [System.Diagnostics.CodeAnalysis.AllowNull]
+    public string Text { get; set => Canvas.Change(ref field, value ?? ""); } = "";
+
+    public TextStyle Style { get; set => Canvas.Change(ref field, value); }
+
+    /// <summary>Makes the box as high as the text needs, instead of shrinking the text into it.</summary>
+    public bool FitsHeight { get; init; }
+
+    /// <summary>The size it is set in as a share of its style's: below 1 when it had to shrink to fit.</summary>
+    internal float Shrinkage => Arranged(Area.Size).Shrinkage;
+
+    Vector2 IFitsContent.Fit(Vector2 offered) => FitsHeight ? offered with { Y = Arranged(offered).Size.Y } : offered;
+
+    internal override void Draw(Painter painter) => Arranged(Area.Size).Draw(painter, Area, Color);
+
+    protected override void OnDestroyed() => layout.ForgetRuns();
+
+    private TextLayout Arranged(Vector2 room)
+    {
+        layout.Arrange(Text, Style, FitsHeight ? room with { Y = float.PositiveInfinity } : room);
+        return layout;
+    }
+}

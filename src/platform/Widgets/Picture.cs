@@ -1,0 +1,30 @@
+namespace Velmo.Platform;
+
+/// <summary>A sprite in a widget's rectangle, never stretched out of shape. Without a sprite it draws nothing.</summary>
+public sealed class Picture(Sprite? sprite = null) : Graphic
+{
+    public Sprite? Sprite { get; set => View.Change(ref field, value); } = sprite;
+
+    /// <summary>Fills the whole rectangle and cuts off the rest, instead of fitting inside it.</summary>
+    public bool Covers { get; set => View.Change(ref field, value); }
+
+    /// <summary>Rounds the corners of a picture that covers.</summary>
+    public float CornerRadius { get; init; }
+
+    internal override void Draw(Painter painter)
+    {
+        if (Sprite is null)
+            return;
+
+        if (Covers)
+        {
+            painter.BeginClip(Area, CornerRadius);
+            painter.Sprite(Sprite, Area.Cover(Sprite.Size), Color);
+            painter.EndClip();
+        }
+        else
+        {
+            painter.Sprite(Sprite, Area.Fit(Sprite.Size), Color);
+        }
+    }
+}
