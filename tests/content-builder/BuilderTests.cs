@@ -59,7 +59,10 @@ public sealed class BuilderTests
         const string art = """
             scene: &scene
               size: [400, 300]
-              place: [{ picture: noto:cow, turn: 20 }, { picture: flat:sun, size: 80, at: [50, 50] }, { picture: "text:Żą", tint: FF7A66 }]
+              place:
+                - { picture: noto:cow, turn: 20 }
+                - { picture: flat:sun, size: 80, at: [50, 50] }
+                - { picture: "text:Żą", tint: FF7A66 }
             outline: { picture: *scene, outline: 4 }
             sketch: { picture: *scene, sketch: 2, pixels: true }
             """;

@@ -1,6 +1,6 @@
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>Runs the recipes over the content folder. Each operation throws <see cref="ContentException"/> when it meets mistakes.</summary>
+/// <summary>Runs the recipes over the content folder. Mistakes in it are thrown as a <see cref="ContentException"/>.</summary>
 public sealed class Builder(Folders folders, IReadOnlyList<IRecipe> recipes)
 {
     /// <summary>Brings the asset folder up to date and says how many files that took. After a mistake the folder is as it was.</summary>

@@ -2,7 +2,7 @@ namespace Velmo.Platform;
 
 /// <summary>
 /// An archive of pictures, sounds, texts and records, made by the content builder. It stays loaded across scenes until it is unloaded.
-/// A picture can be taken as a <c>Sprite</c> or a <c>Texture</c>, a sound as an <c>AudioClip</c>, a text as a
+/// A picture can be taken as a <see cref="Sprite"/> or a <see cref="Texture"/>, a sound as an <see cref="AudioClip"/>, a text as a
 /// <see cref="TextAsset"/>, and a record as any type or interface that it has. Asking twice gives the same object.
 /// </summary>
 public sealed class Bundle

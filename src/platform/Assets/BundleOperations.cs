@@ -1,6 +1,6 @@
 namespace Velmo.Platform;
 
-/// <summary>A bundle being opened. Bundles are small and their assets are made only when asked for, so this is done from the start.</summary>
+/// <summary>A bundle being opened. Bundles are small and make their assets only on demand, so this is done from the start.</summary>
 public sealed class BundleOpening : Operation
 {
     internal BundleOpening(Bundle? bundle) => Bundle = bundle;

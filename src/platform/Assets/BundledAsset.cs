@@ -17,6 +17,8 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
     public T? As<T>()
         where T : class => entry.Kind switch
         {
+            AssetKind.Drawing or AssetKind.Pixels when typeof(T) == typeof(Sprite) => Once(MakeSprite) as T,
+            AssetKind.Drawing or AssetKind.Pixels when typeof(T) == typeof(Texture) => As<Sprite>()?.Texture as T,
             AssetKind.Sound when typeof(T) == typeof(AudioClip) => Once(MakeClip) as T,
             AssetKind.Text when typeof(T) == typeof(TextAsset) => Once(() => new TextAsset(Name, Encoding.UTF8.GetString(entry.Data))) as T,
             AssetKind.Record when FindKind() is var kind && kind?.Type.IsAssignableTo(typeof(T)) != false => Once(() => Read(kind)) as T,
@@ -25,6 +27,7 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
 
     public void Free()
     {
+        (made as Sprite)?.Texture.Dispose();
         (made as AudioClip)?.Unload();
     }
 
@@ -36,6 +39,14 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
 
         wasAskedFor = true;
         return made = make();
+    }
+
+    private Sprite? MakeSprite()
+    {
+        var texture = entry.Kind == AssetKind.Drawing
+            ? Texture.FromDrawing(entry.Data, entry.Width, entry.Height, FullName)
+            : Texture.Decode(entry.Data, FullName);
+        return texture is null ? null : new Sprite(texture) { Name = Name };
     }
 
     private AudioClip? MakeClip() => AudioClip.FromOgg(entry.Data, Name, FullName);

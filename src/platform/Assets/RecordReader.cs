@@ -43,6 +43,8 @@ public readonly struct RecordReader
     public T Asset<T>()
         where T : class => bundle.Load<T>(Text()) ?? throw Expected($"the name of a {typeof(T).Name} in this bundle");
 
+    public Sprite Sprite() => Asset<Sprite>();
+
     public AudioClip Clip() => Asset<AudioClip>();
 
     public List<T> List<T>(Func<RecordReader, T> readItem)

@@ -11,6 +11,13 @@ internal static class Art
     /// <summary>Every localization file in content/texts.</summary>
     public static IReadOnlyList<TextAsset> Texts => Open("texts")?.LoadAll<TextAsset>() ?? [];
 
+    /// <summary>"home/dog" is the picture "dog" in content/art/home.yaml.</summary>
+    public static Sprite Sprite(string path)
+    {
+        var slash = path.IndexOf('/');
+        return Take<Sprite>($"art/{path[..slash]}", path[(slash + 1)..]) ?? new Sprite(Texture.Clear);
+    }
+
     /// <summary>A clip in content/sounds/effects.</summary>
     public static AudioClip? Sound(string name) => Take<AudioClip>("sounds/effects", name);
 

@@ -1,6 +1,6 @@
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>Tells, without reading any of them, that the builder, its inputs and its outputs are as the last good build left them.</summary>
+/// <summary>Tells by sizes and dates that the builder, its inputs and its outputs are as the last good build left them.</summary>
 internal sealed class BuildStamp(Folders folders)
 {
     private readonly string file = folders.Assets + ".stamp";

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>One of the pinned picture packages. Its pictures are 256 pixels square, and white where they have no colour of their own.</summary>
+/// <summary>A pinned picture package. Its pictures are 256 pixels square, and white where they have no colour of their own.</summary>
 internal sealed class IconSet(string packagesFolder, string package)
 {
     private const int Side = 256;
@@ -17,12 +17,16 @@ internal sealed class IconSet(string packagesFolder, string package)
         if (set.GetProperty("aliases").TryGetProperty(name, out var alias))
             return Find(alias.GetProperty("parent").GetString()!, askedAt);
         if (!icons.TryGetProperty(name, out var icon))
-            throw askedAt.Mistake($"unknown picture '{name}' in {package}; {Suggestions.For(name, icons.EnumerateObject().Select(i => i.Name))}");
+        {
+            var names = icons.EnumerateObject().Select(known => known.Name);
+            throw askedAt.Mistake($"unknown picture '{name}' in {package}; {Suggestions.For(name, names)}");
+        }
 
         var viewBox = $"{Measure("left")} {Measure("top")} {Measure("width")} {Measure("height")}";
         var body = icon.GetProperty("body").GetString()!.Replace("currentColor", "#fff");
         return SvgPicture.Parse($"""<svg width="{Side}" height="{Side}" viewBox="{viewBox}">{body}</svg>""", askedAt);
 
-        string Measure(string key) => icon.TryGetProperty(key, out var value) || set.TryGetProperty(key, out value) ? value.GetRawText() : "0";
+        string Measure(string key) =>
+            icon.TryGetProperty(key, out var value) || set.TryGetProperty(key, out value) ? value.GetRawText() : "0";
     }
 }

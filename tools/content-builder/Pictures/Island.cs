@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>One connected piece of a shape, with its holes. Picture sets often make one shape of everything that has the same colour.</summary>
+/// <summary>One connected piece of a shape, with its holes. Picture sets often make one shape of all that shares a colour.</summary>
 /// <param name="Thickness">Twice the area over the perimeter: a strip's width, or a disc's radius.</param>
 internal sealed record Island(SKPath Path, float Thickness)
 {

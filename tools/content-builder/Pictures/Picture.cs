@@ -58,7 +58,10 @@ public sealed class Picture
             .PostConcat(SKMatrix.CreateRotationDegrees(turn))
             .PostConcat(SKMatrix.CreateTranslation(x, y));
 
-        return new Picture(Width, Height, DrawBoth, () => Shapes().Concat(top.Shapes().Select(Placed))) { IsPixels = IsPixels || top.IsPixels };
+        return new Picture(Width, Height, DrawBoth, () => Shapes().Concat(top.Shapes().Select(Placed)))
+        {
+            IsPixels = IsPixels || top.IsPixels,
+        };
 
         void DrawBoth(SKCanvas canvas)
         {

@@ -49,7 +49,8 @@ internal sealed class PictureReader(PictureSources sources)
         foreach (var item in placed?.Items() ?? [])
         {
             var (x, y) = item.Optional("at")?.Pair() ?? (picture.Width / 2, picture.Height / 2);
-            picture = picture.With(Read(item), x, y, turn: item.Optional("turn")?.Number() ?? 0, flip: item.Optional("flip")?.Flag() ?? false);
+            var (turn, flip) = (item.Optional("turn")?.Number() ?? 0, item.Optional("flip")?.Flag() ?? false);
+            picture = picture.With(Read(item), x, y, turn: turn, flip: flip);
         }
 
         return picture;

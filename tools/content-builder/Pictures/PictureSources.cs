@@ -30,7 +30,8 @@ internal sealed class PictureSources(Folders folders)
         ["text", var text] => lettering.Value.Write(text, askedAt),
         [var set, var name] when iconSets.TryGetValue(set, out var icons) => icons.Find(name, askedAt),
         [_] when Path.GetExtension(source) is ".svg" or ".png" or ".jpg" or ".jpeg" => LoadFile(source, askedAt),
-        _ => throw askedAt.Mistake($"unknown picture '{source}'; expected noto:, flat:, ph: or text: and a name, or an .svg, .png or .jpg file"),
+        _ => throw askedAt.Mistake(
+            $"unknown picture '{source}'; expected noto:, flat:, ph: or text: and a name, or an .svg, .png or .jpg file"),
     };
 
     private Picture LoadFile(string source, Place askedAt)

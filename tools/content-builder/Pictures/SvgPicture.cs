@@ -25,7 +25,8 @@ internal static class SvgPicture
         if ((root.Attribute("viewBox") ?? root.Attribute("width")) is null || svg.FromSvg(text) is not { CullRect.IsEmpty: false } drawing)
             throw place.Mistake("expected an <svg> with a viewBox, or with a width and a height");
 
-        return new Picture(drawing.CullRect.Width, drawing.CullRect.Height, drawing.Playback, () => Shapes(svg, svg.Model!, SKMatrix.Identity));
+        var size = drawing.CullRect.Size;
+        return new Picture(size.Width, size.Height, drawing.Playback, () => Shapes(svg, svg.Model!, SKMatrix.Identity));
     }
 
     private static IEnumerable<Shape> Shapes(SKSvg svg, Model.SKPicture picture, SKMatrix matrix, float opacity = 1, SKPath? clip = null)

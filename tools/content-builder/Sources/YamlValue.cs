@@ -4,7 +4,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>A value in a YAML file. Reading it as anything that it is not is a mistake at its line, and so is a field nobody reads.</summary>
+/// <summary>A value in a YAML file. Reading it as what it is not is a mistake at its line, and so is a field nobody reads.</summary>
 public sealed class YamlValue
 {
     internal const string IdRule = "ASCII letters, digits, '-' and '_'";
@@ -59,9 +59,10 @@ public sealed class YamlValue
 
     public int Integer() => int.TryParse(scalar, CultureInfo.InvariantCulture, out var value) ? value : throw Expected("a whole number");
 
-    public float Number() => float.TryParse(scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
-        ? value
-        : throw Expected("a number");
+    public float Number() =>
+        float.TryParse(scalar, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value)
+            ? value
+            : throw Expected("a number");
 
     public (float X, float Y) Pair() => items is [var x, var y] ? (x.Number(), y.Number()) : throw Expected("two numbers, as in [40, 25]");
 
@@ -101,7 +102,9 @@ public sealed class YamlValue
             throw new Place(file.Path, (int)line).Mistake($"expected valid YAML: {exception.Message}");
         }
 
-        return stream.Documents is [var only] ? new YamlValue(only.RootNode, file.Path) : throw file.Place.Mistake("expected one YAML document");
+        return stream.Documents is [var only]
+            ? new YamlValue(only.RootNode, file.Path)
+            : throw file.Place.Mistake("expected one YAML document");
     }
 
     internal IEnumerable<Mistake> UnknownFields() => (items ?? []).SelectMany(item => item.UnknownFields()).Concat(
