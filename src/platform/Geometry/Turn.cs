@@ -13,6 +13,13 @@ public static class Turn
         return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
     }
 
+    /// <summary>The three angles that <see cref="By(Vector3)"/> makes this rotation from.</summary>
+    public static Vector3 AnglesOf(Quaternion rotation)
+    {
+        var m = Matrix4x4.CreateFromQuaternion(rotation);
+        return Vector3.RadiansToDegrees(new(MathF.Asin(Math.Clamp(-m.M32, -1, 1)), MathF.Atan2(m.M31, m.M33), MathF.Atan2(m.M12, m.M22)));
+    }
+
     /// <summary>The turn in the plane of the screen, from -180 to 180.</summary>
     public static float AngleOf(Quaternion rotation)
     {

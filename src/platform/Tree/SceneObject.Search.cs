@@ -44,6 +44,10 @@ public sealed partial class SceneObject
         return null;
     }
 
+    /// <summary>The first such component on this object or below it, which cannot work without one.</summary>
+    public T RequireBelow<T>()
+        where T : class => FindBelow<T>() ?? throw new InvalidOperationException($"There is no {typeof(T).Name} on or below {this}.");
+
     public List<T> FindAllBelow<T>(bool includeInactive = false)
         where T : class
     {
