@@ -1,0 +1,125 @@
+namespace Velmo.Platform;
+
+public sealed partial class ParticleSystem
+{
+    private Particle[] particles = [];
+    private bool isBurstDue;
+    private float emitFor;
+    private float owed;
+
+    public int ParticleCount { get; private set; }
+
+    /// <summary>True while this system, or any on or below its object, still emits or has particles.</summary>
+    public bool IsAlive => HasOwner && IsAnyAliveOn(Owner);
+
+    /// <summary>Starts again. The burst comes in the next animation step, so the caller can still change its colours.</summary>
+    public void Play() => (isBurstDue, emitFor, owed) = (Burst > 0, Rate > 0 ? Duration : 0, 0);
+
+    /// <summary>The particles that are out live on.</summary>
+    public void Stop() => (isBurstDue, emitFor) = (false, 0);
+
+    internal override void Draw(Painter painter)
+    {
+        var toWorld = Owner.PlaneToWorld;
+        foreach (ref readonly var particle in particles.AsSpan(0, ParticleCount))
+        {
+            var life = particle.Age / particle.Lifetime;
+            var size = particle.Size * SizeOverLife.At(life);
+            var color = particle.Color * Color * Color.White.WithAlpha(OpacityOverLife.At(life));
+            painter.Place(
+                Matrix3x2.CreateScale(size, size * MathF.Cos(MathF.PI * particle.Flutter * particle.Age))
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle + (particle.Spin * particle.Age)))
+                * Matrix3x2.CreateTranslation(particle.Position)
+                * toWorld);
+
+            if (particle.Sprite is { } sprite)
+                painter.Sprite(sprite, Rect.Around(Vector2.Zero, Vector2.One).Fit(sprite.Size), color);
+            else
+                painter.RoundRect(Rect.Around(Vector2.Zero, new Vector2(0.6f, 1)), cornerRadius: 0, color);
+        }
+    }
+
+    protected override void OnCreated() => particles = new Particle[Burst + (int)(Rate * Math.Min(Duration, Lifetime.Max + Time.LongestFrame)) + 1];
+
+    protected override void OnEnabled() => Play();
+
+    protected override void OnDisabled()
+    {
+        Stop();
+        ParticleCount = 0;
+    }
+
+    private protected override void OnAnimate()
+    {
+        Emit();
+        if (ParticleCount == 0)
+            return;
+
+        var slowing = MathF.Exp(-Drag * Time.Delta);
+        var survivors = 0;
+        foreach (ref var particle in particles.AsSpan(0, ParticleCount))
+        {
+            particle.Age += Time.Delta;
+            particle.Velocity = (particle.Velocity - new Vector2(0, Gravity * Time.Delta)) * slowing;
+            particle.Position += particle.Velocity * Time.Delta;
+            if (particle.Age < particle.Lifetime)
+                particles[survivors++] = particle;
+        }
+
+        ParticleCount = survivors;
+        View.Invalidate();
+    }
+
+    private static bool IsAnyAliveOn(SceneObject at)
+    {
+        var isAlive = false;
+        for (var i = 0; i < at.Components.Count; i++)
+            isAlive |= at.Components[i] is ParticleSystem { IsLive: true } system && (system.isBurstDue || system.emitFor > 0 || system.ParticleCount > 0);
+        for (var i = 0; i < at.Children.Count; i++)
+            isAlive |= IsAnyAliveOn(at.Children[i]);
+
+        return isAlive;
+    }
+
+    private static float Roll((float Min, float Max) range) => Chance.Range(range.Min, range.Max);
+
+    private void Emit()
+    {
+        for (var i = 0; isBurstDue && i < Burst; i++)
+            Launch(float.Lerp(Direction.Min, Direction.Max, (i + Chance.Value) / Burst));
+
+        isBurstDue = false;
+        var seconds = Math.Min(Time.Delta, emitFor);
+        emitFor -= seconds;
+        for (owed += Rate * seconds; owed >= 1; owed--)
+            Launch(Roll(Direction));
+    }
+
+    private void Launch(float direction)
+    {
+        if (ParticleCount == particles.Length)
+            Array.Resize(ref particles, 2 * ParticleCount);
+
+        particles[ParticleCount++] = new Particle
+        {
+            Sprite = Chance.Pick(Sprites),
+            Color = Chance.Pick(StartColors),
+            Lifetime = Roll(Lifetime),
+            Size = Roll(Size),
+            Position = Area * new Vector2(Chance.Value - 0.5f, Chance.Value - 0.5f),
+            Velocity = Vectors.Towards(direction) * Roll(Speed),
+            Angle = Spin == default ? 0 : Chance.Range(0f, 360f),
+            Spin = Roll(Spin),
+            Flutter = Roll(Flutter),
+        };
+    }
+
+    private record struct Particle(Sprite? Sprite, Color Color, float Lifetime, float Size, float Angle, float Spin, float Flutter)
+    {
+        public float Age { get; set; }
+
+        public Vector2 Position { get; set; }
+
+        public Vector2 Velocity { get; set; }
+    }
+}

@@ -1,0 +1,34 @@
+using System.Runtime.CompilerServices;
+
+namespace Velmo.Platform;
+
+/// <summary>The outline of a sprite drawn on the same object, with its holes filled. A missing or empty sprite has no area.</summary>
+public sealed class PolygonCollider(Sprite? sprite) : Collider
+{
+    private const int CellsAlongLongerSide = 64;
+    private const byte LeastSolidAlpha = 96;
+
+    private static readonly ConditionalWeakTable<Sprite, Vector2[][]> Outlines = [];
+
+    private protected override Vector2[][] BuildPieces() => sprite is null ? [] : Outlines.GetValue(sprite, Trace);
+
+    private static Vector2[][] Trace(Sprite sprite)
+    {
+        var (pixels, part) = (sprite.Texture.ReadPixels(), sprite.Rect);
+        var step = Math.Max(1, Math.Max(part.Width, part.Height) / CellsAlongLongerSide);
+        var (columns, rows) = ((int)MathF.Ceiling(part.Width / step), (int)MathF.Ceiling(part.Height / step));
+        var solid = new bool[columns, rows];
+        for (var y = 0; y < (int)part.Height; y++)
+        {
+            for (var x = 0; x < (int)part.Width; x++)
+                solid[(int)(x / step), (int)(y / step)] |= pixels[(int)part.X + x, (int)part.Y + y].A >= LeastSolidAlpha;
+        }
+
+        var cellToLocal = Matrix3x2.CreateScale(step / sprite.PixelsPerUnit) * Matrix3x2.CreateTranslation(-sprite.Size / 2);
+        var pieces = new Silhouette(columns, rows, (x, y) => solid[x, y]).Pieces().ToArray();
+        foreach (var piece in pieces)
+            Convex.Transform(piece, cellToLocal, piece);
+
+        return pieces;
+    }
+}
