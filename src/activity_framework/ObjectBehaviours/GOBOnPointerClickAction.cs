@@ -1,11 +1,11 @@
 namespace Velmo.Joyloft.Common.ObjectBehaviours;
 
 /// <summary>Announces a tap on its object.</summary>
-public class GOBOnPointerClickAction : Component, IPointerClickHandler
+public class GOBOnPointerClickAction : Component, IClickHandler
 {
     public OnClickEditorEvent Clicked { get; } = [];
 
-    public void OnPointerClick(PointerEvent pointer)
+    public void OnPointerClick(Pointer pointer)
     {
         Clicked.Raise(Owner);
         OnClick();

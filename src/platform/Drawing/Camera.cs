@@ -18,6 +18,10 @@ public sealed class Camera : Component
     /// <summary>The camera that draws the screen: the first that is enabled. One that only renders on demand is left disabled.</summary>
     public static Camera? Main => All.Current.Find(static camera => camera.IsLive);
 
+    /// <summary>The main camera, for callers that cannot work without it. It is found even before its own creation hook has run.</summary>
+    public static Camera Required =>
+        All.Current.Find(static camera => camera.Enabled) ?? throw new InvalidOperationException("The scene has no camera.");
+
     /// <summary>Half the height of what it sees, in world units.</summary>
     public float OrthographicSize { get; set => View.Change(ref field, value); } = 4;
 
