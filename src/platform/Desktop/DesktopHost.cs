@@ -7,12 +7,14 @@ namespace Velmo.Platform;
 public static class DesktopHost
 {
     /// <summary>Returns the process's exit code.</summary>
-    public static int Run(AppSetup setup, bool fullScreen)
+    public static int Run(AppSetup setup, string settingsFile, bool fullScreen)
     {
+        using var log = new LogFile(setup.DataFolder);
         try
         {
             using var window = new AppWindow(setup.ProductName, fullScreen);
-            GameLoop.Start(setup);
+            using var sound = new SoundDevice();
+            GameLoop.Start(setup with { Publisher = PublisherSettingsFile.Read(settingsFile) });
             if (setup.Icon?.Invoke() is { } icon)
                 window.SetIcon(icon.Texture);
 

@@ -1,0 +1,28 @@
+namespace Velmo.Platform;
+
+/// <summary>Stands in for the window where there is no display. It draws through the same OpenGL path, on the thread that made it.</summary>
+internal sealed class OffscreenWindow : IDisposable
+{
+    private static GlWindow? graphics;
+
+    private RenderTarget? target;
+
+    public OffscreenWindow() => (graphics ??= new GlWindow("Offscreen", 16, 16, offscreen: true)).SetCurrent(true);
+
+    public Texture Draw()
+    {
+        if (target?.Surface is null || (target.Width, target.Height) != View.WindowSize)
+        {
+            target?.Dispose();
+            target = new RenderTarget(View.WindowSize.Width, View.WindowSize.Height, "Window");
+        }
+
+        ScreenPainter.Draw(target.BeginDrawing());
+
+        // Waiting for the pixels keeps frames from piling up, and makes a drawing's measured time its real one.
+        Gpu.Context.Flush(submit: true, synchronous: true);
+        return target;
+    }
+
+    public void Dispose() => graphics?.SetCurrent(false);
+}

@@ -1,0 +1,13 @@
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>Joyloft as the platform runs it, in the window and in the tests alike.</summary>
+public static class WholeApp
+{
+    public static AppSetup Setup(string assetFolder, string dataFolder) => new()
+    {
+        Scenes = SceneList.All,
+        RecordKinds = RecordKinds.All,
+        AssetFolder = assetFolder,
+        DataFolder = dataFolder,
+    };
+}

@@ -1,0 +1,146 @@
+namespace Velmo.Joyloft.Tests.Platform;
+
+public class DrawingTests
+{
+    private static readonly Pixel Red = new(255, 0, 0);
+    private static readonly Pixel Blue = new(0, 0, 255);
+    private static readonly Pixel White = new(255, 255, 255);
+    private static readonly Vector2 Middle = new(640, 400);
+
+    private static readonly Shader Tinted = new("Tinted", """
+        uniform shader _MainTex;
+        uniform float4 _Color;
+        half4 main(float2 uv) { return _MainTex.eval(uv) * half4(_Color.rgb * _Color.a, _Color.a); }
+        """);
+
+    [Theory]
+    [InlineData(0, 0f, 0, 1f, true)]
+    [InlineData(0, 1f, 0, 0f, false)]
+    [InlineData(1, 5f, 0, -5f, true)]
+    [InlineData(0, 0f, 0, 0f, false)]
+    public void Sorting_order_decides_then_depth_then_tree_order(int redOrder, float redZ, int blueOrder, float blueZ, bool redOnTop)
+    {
+        using var app = TestApp.Bare(Square(0xFF0000, redOrder).Placed(0, 0, redZ), Square(0x0000FF, blueOrder).Placed(0, 0, blueZ));
+
+        Assert.Equal(redOnTop ? Red : Blue, app.PixelAt(Middle));
+    }
+
+    [Fact]
+    public void Row_zero_is_the_bottom_through_sprites_materials_read_back_and_files()
+    {
+        using var app = TestApp.Bare();
+        var texture = Texture.FromPixels(RedUnderBlue(), "Stripes");
+        using var target = new RenderTarget(8, 8);
+
+        target.Draw(new Material(Tinted) { MainTexture = texture }.Set("_Color", Color.White), Rect.Unit);
+        Stage.Add(new SceneObject("Sprite", new SpriteRenderer(new Sprite(Texture.Decode(target.ReadPixels().EncodePng(), "Copy")!))).Scaled(50));
+
+        Assert.Equal((Red, Blue), (target.ReadPixels()[4, 0], target.ReadPixels()[4, 7]));
+        Assert.Equal((Red, Blue), (app.PixelAt(new Vector2(640, 220)), app.PixelAt(new Vector2(640, 580))));
+    }
+
+    [Fact]
+    public void Passes_accumulate_alpha_multiply_and_may_read_their_own_target()
+    {
+        using var app = TestApp.Bare();
+        using var target = new RenderTarget(4, 4);
+        var halfWhite = new Material(Tinted).Set("_Color", Color.White.WithAlpha(0.5f));
+
+        target.Draw(halfWhite, Rect.Unit);
+        target.Draw(halfWhite, new Rect(0, 0, 1, 0.5f));
+        Assert.InRange(target.ReadPixels()[0, 0].A, 190, 193);
+        Assert.InRange(target.ReadPixels()[0, 3].A, 127, 128);
+
+        target.Fill(Color.FromHex(0xFFFF00));
+        target.Draw(new Material(Tinted) { Blend = Blend.Multiply }.Set("_Color", Color.FromHex(0x00FFFF)), Rect.Unit);
+        target.Draw(new Material(Tinted) { MainTexture = target, Blend = Blend.Replace }.Set("_Color", new Color(1, 0.2f, 1)), Rect.Unit);
+        Assert.Equal(new Pixel(0, 51, 0), target.ReadPixels()[2, 2]);
+    }
+
+    [Fact]
+    public void A_camera_renders_its_layers_on_demand_over_a_transparent_clear()
+    {
+        var hidden = Square(0x0000FF, order: 1);
+        hidden.Layer = 3;
+        var camera = new Camera { Enabled = false, Background = Color.Clear, LayerMask = 1, OrthographicSize = 1 };
+        using var app = TestApp.Bare(Square(0xFF0000), hidden, new SceneObject("Spare", camera));
+        using var target = new RenderTarget(20, 20);
+
+        camera.Render(target);
+
+        Assert.Equal((Red, default), (target.ReadPixels()[10, 10], target.ReadPixels()[1, 1]));
+    }
+
+    [Theory]
+    [InlineData(1280, 800, 1280, 800)]
+    [InlineData(2400, 900, 1600, 900)]
+    [InlineData(800, 1000, 800, 600)]
+    [InlineData(0, 0, 1280, 800)]
+    public void The_view_fills_the_window_from_4_3_to_16_9_and_has_bars_beyond(int width, int height, int viewWidth, int viewHeight)
+    {
+        using var app = TestApp.Bare(Square(0xFF0000)).Resize(width, height);
+
+        Assert.Equal(new Vector2(viewWidth, viewHeight), View.Size);
+        Assert.Equal((Red, White), (app.PixelAt(View.Size / 2), app.PixelAt(Vector2.One)));
+        Assert.Equal(viewWidth < width || viewHeight < height, app.Capture()[0, 0] != White);
+    }
+
+    [Fact]
+    public void A_still_screen_is_not_drawn_and_a_moving_one_makes_no_garbage()
+    {
+        var mover = new SceneObject("Mover", new SpriteRenderer(new Sprite(Texture.FromPixels(RedUnderBlue(), "Stripes"))));
+        var label = new Label(new TextStyle(30), Color.Black, "Żółć и текст");
+        using var app = TestApp.Bare(mover, new SceneObject("Quad", new QuadRenderer(new Material(Tinted))), new SceneObject("Hud", new Canvas(), label));
+        Assert.True(app.DrawIfChanged());
+
+        (mover.Position, label.Text) = (mover.Position, label.Text);
+        Assert.False(app.Wait(seconds: 1).DrawIfChanged());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+        {
+            mover.LocalAngle++;
+            Assert.True(app.Step().DrawIfChanged());
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100);
+    }
+
+    [Fact]
+    public void Releasing_frees_textures_that_left_the_screen_and_they_come_back_when_needed()
+    {
+        var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(Texture.FromPixels(RedUnderBlue(), "Stripes")))).Scaled(50);
+        using var app = TestApp.Bare(picture);
+        app.Capture();
+        var inUse = Textures.CountOnGpu;
+
+        picture.IsActive = false;
+        app.Step().Capture();
+        Textures.ReleaseUnused();
+        Assert.Equal(inUse - 1, Textures.CountOnGpu);
+
+        picture.IsActive = true;
+        Assert.Equal(Red, app.PixelAt(new Vector2(640, 220)));
+    }
+
+    [Fact]
+    public void A_damaged_picture_is_logged_by_name_and_gives_nothing()
+    {
+        using var app = TestApp.Bare().ExpectLog("cut.png").ExpectLog("noise.skp");
+        var file = RedUnderBlue().EncodePng();
+
+        Assert.Null(Texture.Decode(file[..(file.Length / 2)], "cut.png"));
+        Assert.Null(Texture.FromDrawing(file, 8, 8, "noise.skp"));
+    }
+
+    private static SceneObject Square(uint color, int order = 0) =>
+        new("Square", new ShapeRenderer { Color = Color.FromHex(color), SortingOrder = order });
+
+    private static Pixels RedUnderBlue()
+    {
+        var pixels = new Pixels(8, 8);
+        pixels.Data.AsSpan(0, 32).Fill(Red);
+        pixels.Data.AsSpan(32).Fill(Blue);
+        return pixels;
+    }
+}
