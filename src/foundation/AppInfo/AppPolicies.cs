@@ -1,0 +1,23 @@
+namespace Velmo.AppPolicies;
+
+/// <summary>The version of the published policies.</summary>
+public sealed class AppPolicies : Component
+{
+    private static readonly RunScoped<AppPolicies?> First = new(() => null);
+
+    public static AppPolicies? Instance => First.Value.Alive();
+
+    public int CurrentVersionCode { get; init; } = 1;
+
+    public string CurrentVersionName { get; init; } = "1.0";
+
+    protected override void OnCreated()
+    {
+        if (Instance is null)
+            First.Value = this;
+        else
+            Log.Warning("AppPolicies: not a single instance");
+    }
+
+    public sealed record AppPolicy(string Id);
+}
