@@ -1,0 +1,41 @@
+"""
+Speaks the lines of the content builder's speech list: path, language, kind, text and hint, with tabs between them.
+
+A hint is the phones to say instead of reading the text, in the engine's own notation, with " - " between words or syllables.
+"""
+
+import re
+from collections.abc import Iterator
+
+import audio
+from clip import SPEECH, Clip
+from speech.engines import VOICES, Voice
+
+BETWEEN_SYLLABLES = 0.22
+# A card plays its clips back to back, and spells a word with the alphabet's, so each brings the pause that follows it.
+AFTER_SPEECH = 0.2
+
+
+def clips(speech_list: str) -> Iterator[Clip]:
+    for line in speech_list.splitlines():
+        path, language, kind, text, hint = line.split("\t")
+        phones = tuple(group.strip() for group in hint.split(" - ") if group)
+        yield Clip(path, by_syllables if kind == "syllables" else whole, (VOICES[language], text, phones), SPEECH, quality=2)
+
+
+def whole(voice: Voice, text: str, phones: tuple[str, ...]) -> audio.Samples:
+    return (voice.pronounce(list(phones)) if phones else voice.read(text)) + audio.silence(AFTER_SPEECH)
+
+
+def by_syllables(voice: Voice, text: str, phones: tuple[str, ...]) -> audio.Samples:
+    """Every syllable is said as a word of its own, from its phones, because the engines misread spelled fragments."""
+    syllables = re.findall(r"([^- ]+)(-?)", text)
+    if len(syllables) == 1:
+        return whole(voice, text, phones)
+    if phones and len(phones) != len(syllables):
+        raise audio.SoundError(f"'{text}' has {len(syllables)} syllables, but phones for {len(phones)}")
+
+    speech: audio.Samples = []
+    for syllable in phones or [voice.syllable_phones(letters, not hyphen) for letters, hyphen in syllables]:
+        speech += audio.levelled(voice.pronounce([syllable]), SPEECH) + audio.silence(BETWEEN_SYLLABLES)
+    return speech
