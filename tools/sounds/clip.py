@@ -9,7 +9,7 @@ from pathlib import Path
 import audio
 
 # Loudness in LUFS. Speech leads, and whatever may sound along with it stays well below.
-SPEECH = -18
+SPEECH = -19
 INSTRUMENT = -21
 EFFECT = -22
 BACKGROUND = -32

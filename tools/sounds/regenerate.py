@@ -9,13 +9,14 @@ import checks
 from audio import SoundError
 from clip import Clip
 from music import tunes
+from speech import words
 from synthesis import effects
 
 MANIFEST = "sounds/manifest.tsv"
 
 
-def main(content: Path) -> int:
-    clips = [*tunes.clips(content), *effects.clips()]
+def main(content: Path, speech_list: Path) -> int:
+    clips = [*tunes.clips(content), *effects.clips(), *words.clips(speech_list.read_text(encoding="utf-8"))]
     made = read_manifest(content)
     stale = [not (content / clip.path).exists() or made.get(clip.path) != clip.fingerprint() for clip in clips]
 
@@ -62,4 +63,4 @@ def write_manifest(clips: list[Clip], content: Path) -> None:
 
 
 if __name__ == "__main__":
-    sys.exit(main(Path(sys.argv[1])))
+    sys.exit(main(*map(Path, sys.argv[1:])))

@@ -25,4 +25,6 @@ install_packages() {
 installed=$(dpkg-query -W -f '${db:Status-Status}\n' "${packages[@]}" 2>/dev/null | grep -cx installed || true)
 [ "$installed" = "${#packages[@]}" ] || install_packages
 
-python3 tools/sounds/regenerate.py content
+dotnet build tools/content-builder -v q -nologo
+dotnet run --project tools/content-builder --no-build -- speech-list >"$scratch/speech.tsv"
+python3 tools/sounds/regenerate.py content "$scratch/speech.tsv"

@@ -82,6 +82,16 @@ public sealed class Picture
     /// <summary>Multiplied by a colour, so that a white icon or letter takes that colour; its alpha fades the picture.</summary>
     public Picture Tinted(string color) => Filtered(SKColorFilter.CreateBlendMode(ParseColor(color), SKBlendMode.Modulate));
 
+    /// <summary>On a patch of colour that reaches <paramref name="width"/> beyond its shapes all round.</summary>
+    public Picture Rimmed(float width, string color) => new(Width, Height, canvas =>
+    {
+        using var paint = new SKPaint { Color = ParseColor(color), IsAntialias = true, Style = SKPaintStyle.StrokeAndFill };
+        (paint.StrokeWidth, paint.StrokeJoin) = (2 * width, SKStrokeJoin.Round);
+        foreach (var shape in Shapes())
+            canvas.DrawPath(shape.Path, paint);
+        draw(canvas);
+    }, Shapes);
+
     /// <summary>Black lines round white areas, for colouring in. Small dark shapes, such as eyes, stay black.</summary>
     public Picture Outlined(float lineWidth = 6) => new(Width, Height, canvas => Tracing.DrawOutline(canvas, Shapes(), lineWidth), Shapes);
 

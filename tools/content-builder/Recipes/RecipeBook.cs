@@ -15,5 +15,8 @@ public static class RecipeBook
         new ArtRecipe(),
         new SoundRecipe(),
         new TextRecipe(),
+        new AlphabetRecipe(),
+        new DataSetRecipe(),
+        new FlashcardRecipe(),
     ];
 }

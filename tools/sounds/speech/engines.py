@@ -66,4 +66,5 @@ def _record(command: list[object], text: str) -> audio.Samples:
         # Given a phone that it does not know, RHVoice writes nothing and may still report success.
         if not wave.exists():
             raise audio.SoundError(f"{command[0]} could not say {text}")
-        return audio.trimmed(audio.filtered(audio.read(wave), "highpass 70"))
+        # Small speakers cannot play the lowest tones, which would otherwise take up most of the clip's loudness.
+        return audio.trimmed(audio.filtered(audio.read(wave), "highpass 70 bass -6 300"))

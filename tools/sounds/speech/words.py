@@ -38,4 +38,4 @@ def by_syllables(voice: Voice, text: str, phones: tuple[str, ...]) -> audio.Samp
     speech: audio.Samples = []
     for syllable in phones or [voice.syllable_phones(letters, not hyphen) for letters, hyphen in syllables]:
         speech += audio.levelled(voice.pronounce([syllable]), SPEECH) + audio.silence(BETWEEN_SYLLABLES)
-    return speech
+    return audio.trimmed(speech) + audio.silence(AFTER_SPEECH)

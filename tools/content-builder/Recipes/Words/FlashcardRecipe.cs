@@ -1,0 +1,60 @@
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>content/flashcards/farm.yaml gives the set's bundle and, for every card, a main bundle and one for each language.</summary>
+public sealed class FlashcardRecipe : IRecipe
+{
+    private const float ImageSide = 512;
+    private const float IconSide = 256;
+
+    private static readonly string[] Moves = ["hop", "wobble", "shake", "nod", "swell", "drive", "fly"];
+
+    public void Build(Content content)
+    {
+        foreach (var file in content.Files("flashcards"))
+        {
+            var id = content.Define("flashcard set", file.Name, file.Place);
+            var cardIds = content.Yaml(file).Items().Select(card => AddCard(content, card));
+            content.Bundle($"flashcards/sets/{id.ToLowerInvariant()}", file.Place)
+                .AddRecord("FlashcardSet", id, new { Id = id, FlashcardIds = cardIds });
+        }
+    }
+
+    private static string AddCard(Content content, YamlValue card)
+    {
+        var id = content.Define("card", card["id"]);
+        var folder = $"flashcards/cards/{id.ToLowerInvariant()}";
+        var bundle = content.Bundle($"{folder}/flashcard", card.Place);
+        var localizations = Language.All.Select(language =>
+            AddWord(content, content.Bundle($"{folder}/{language.Code}", card.Place), id, language, card[language]));
+        bundle.AddRecord("Flashcard", id, new { Id = id, Localizations = localizations });
+
+        var picture = content.Picture(card["picture"]);
+        var image = bundle.Add("Image", picture.Fitted(ImageSide, ImageSide));
+        bundle.Add("Icon", picture.Fitted(IconSide, IconSide));
+        if (card.Optional("photo") is { } photo)
+            bundle.Add("Photo", content.Picture(photo));
+        if (card.Optional("sound") is { } sound)
+            bundle.Add("SoundEffect", content.Sound(sound));
+        if (card.Optional("moves") is { } moves)
+            bundle.AddRecord("MovingPicture", "Image", new { Picture = image, Move = Capitalized(moves.OneOf(Moves)) });
+        return id;
+    }
+
+    // There is no "Spelling" clip: a card spells its word with the letters of the alphabet.
+    private static object AddWord(Content content, BundleDraft bundle, string id, Language language, YamlValue entry)
+    {
+        var (word, syllables) = (Stress.Unmarked(entry["word"].Text()), Stress.Unmarked(entry["syllables"].Text()));
+        if (Unhyphenated(syllables) != Unhyphenated(word))
+            throw entry.Mistake($"expected the syllables to spell '{word}'; found '{syllables}'");
+
+        bundle.Add("Pronunciation", content.Speech(language, "words", id, entry["word"]));
+        bundle.Add("Syllables", content.Speech(language, "syllables", id, entry["syllables"], entry.Optional("phones")?.Text()));
+        if (entry.Optional("says") is { } says)
+            bundle.Add("SoundEffect", content.Speech(language, "says", id, says, entry.Optional("saysPhones")?.Text()));
+        return new { Language = language.Name, Text = word, Syllables = syllables, IsAssetBundleAvailable = true };
+    }
+
+    private static string Unhyphenated(string text) => text.Replace("-", "", StringComparison.Ordinal);
+
+    private static string Capitalized(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+}
