@@ -40,7 +40,9 @@ class ESpeak:
     """Words a minute."""
 
     def read(self, text: str) -> audio.Samples:
-        return _record(["espeak-ng", "-v", self.voice, "-s", self.pace, "-a", 60, "-w"], text)
+        speech = _record(["espeak-ng", "-v", self.voice, "-s", self.pace, "-a", 60, "-w"], text)
+        # Its stressed vowels tower over the rest of the word, so they are pressed down.
+        return audio.trimmed(audio.filtered(speech, "compand 0.002,0.05 6:-90,-90,-32,-32,0,-16 0 -90 0.004"))
 
     def pronounce(self, phones: list[str]) -> audio.Samples:
         return self.read(" ".join(f"[[{word.replace(' ', '|')}]]" for word in phones))
