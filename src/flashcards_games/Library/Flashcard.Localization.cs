@@ -1,0 +1,32 @@
+namespace Velmo.Joyloft.Flashcards;
+
+public sealed partial class Flashcard
+{
+    /// <summary>The card's word in one language.</summary>
+    public sealed class Localization
+    {
+        public required Language Language { get; set; }
+
+        public string Text { get; set; } = "";
+
+        /// <summary>The word divided into syllables, as it is shown.</summary>
+        public string Syllables { get; set; } = "";
+
+        /// <summary>Names of clips in <see cref="AssetBundle"/> that tell more about the card.</summary>
+        public List<string> AudioDescriptionFiles { get; init; } = [];
+
+        /// <summary>Whether there is a bundle of clips to load for this language.</summary>
+        public bool IsAssetBundleAvailable { get; set; }
+
+        public Bundle? AssetBundle { get; set; }
+
+        internal static Localization Read(RecordReader record) => new()
+        {
+            Language = record["language"].OneOf<Language>(),
+            Text = record["text"].Text(),
+            Syllables = record["syllables"].Text(),
+            AudioDescriptionFiles = record.Optional("audioDescriptionFiles")?.List(name => name.Text()) ?? [],
+            IsAssetBundleAvailable = record["isAssetBundleAvailable"].Flag(),
+        };
+    }
+}

@@ -1,0 +1,25 @@
+namespace Velmo.Joyloft.Flashcards;
+
+/// <summary>Names the cards of a set, in the order in which they are shown.</summary>
+public sealed class FlashcardSet
+{
+    public required string Id { get; set; }
+
+    public List<string> FlashcardIds { get; init; } = [];
+
+    public Bundle? AssetBundle { get; set; }
+
+    /// <summary>For every card of the set that has no view of its own.</summary>
+    public ITemplate? FlashcardViewTemplate { get; set; }
+
+    /// <summary>For every card of the set that has no miniature of its own.</summary>
+    public ITemplate? FlashcardMiniatureViewTemplate { get; set; }
+
+    public static FlashcardSet Read(RecordReader record) => new()
+    {
+        Id = record["id"].Text(),
+        FlashcardIds = record["flashcardIds"].List(id => id.Text()),
+        FlashcardViewTemplate = record.Optional("flashcardViewTemplate")?.Asset<ITemplate>(),
+        FlashcardMiniatureViewTemplate = record.Optional("flashcardMiniatureViewTemplate")?.Asset<ITemplate>(),
+    };
+}
