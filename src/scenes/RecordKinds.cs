@@ -1,12 +1,20 @@
+using Velmo.Joyloft.Common;
+using Velmo.Joyloft.Flashcards;
+
 namespace Velmo.Joyloft.Screens;
 
 /// <summary>
-/// Every kind of record that a bundle may hold, one line each: <c>RecordKind.Of("Flashcard", FlashcardRecords.ReadCard)</c>.
+/// Every kind of record that a bundle may hold, one line each: <c>RecordKind.Of("Flashcard", Flashcard.Read)</c>.
 /// A recipe of the content builder writes the record under the same name.
 /// </summary>
 public static class RecordKinds
 {
     public static IReadOnlyList<RecordKind> All { get; } =
     [
+        RecordKind.Of("DataSet", DataSet.Read),
+        RecordKind.Of("Alphabet", Alphabet.Read),
+        RecordKind.Of("FlashcardSet", FlashcardSet.Read),
+        RecordKind.Of("Flashcard", Flashcard.Read),
+        RecordKind.Of("MovingPicture", MovingPicture.Read),
     ];
 }

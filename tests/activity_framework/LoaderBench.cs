@@ -27,7 +27,8 @@ public sealed class LoaderBench : IDisposable
     public (Exception? Error, DataSet? Value) DataSet(string id, params Language[] languages) =>
         Answer<DataSet>(answer => dataSets.Load(id, languages, answer.Invoke));
 
-    public (Exception? Error, FlashcardSet? Value) CardSet(string id) => Answer<FlashcardSet>(answer => flashcards.LoadFlashcardSet(id, answer.Invoke));
+    public (Exception? Error, FlashcardSet? Value) CardSet(string id) =>
+        Answer<FlashcardSet>(answer => flashcards.LoadFlashcardSet(id, answer.Invoke));
 
     public (Exception? Error, Flashcard? Value) Card(string id, params Language[] languages) =>
         Answer<Flashcard>(answer => flashcards.LoadFlashcard(id, languages, answer.Invoke));

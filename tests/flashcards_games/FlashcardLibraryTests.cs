@@ -50,7 +50,8 @@ public sealed class FlashcardLibraryTests
     {
         using var bench = new LoaderBench();
         bench.Card("dog").Value!.GetLocalization(Language.Russian)!.IsAssetBundleAvailable = false;
-        bench.App.ExpectLog("Flashcard id=dog no localization for lng=German").ExpectLog("Flashcard id=dog; No localization for lng=German");
+        bench.App.ExpectLog("Flashcard id=dog no localization for lng=German");
+        bench.App.ExpectLog("Flashcard id=dog; No localization for lng=German");
 
         var (error, dog) = bench.Card("Dog", Language.German, Language.Russian, Language.Polish);
 
@@ -78,8 +79,9 @@ public sealed class FlashcardLibraryTests
     {
         using var bench = new LoaderBench();
         bench.App.ExpectLog("Cannot open the bundle");
+        var paths = ActivityConfigurationFlashcards.Required;
         foreach (var name in new[] { "flashcard", "en", "ru" })
-            ActivityConfigurationFlashcards.Required.FlashcardsAssetBundlesRoot = bench.Plant($"flashcards/cards/dog/{name}", $"dog/{name}");
+            paths.FlashcardsAssetBundlesRoot = bench.Plant($"flashcards/cards/dog/{name}", $"dog/{name}");
 
         var (error, dog) = bench.Card("dog", LoaderBench.AllLanguages);
 

@@ -15,7 +15,8 @@ install_packages() {
     [ -f "$source" ] || continue
     sed -E '/^(Components:|deb ).*\bmain\b/ s/$/ non-free/' "$source" >"$scratch/sources/$(basename "$source")"
   done
-  local apt=(apt-get -qq -o Dir::Etc::SourceList=/dev/null -o "Dir::Etc::SourceParts=$scratch/sources" -o "Dir::State::Lists=$scratch/lists")
+  local apt=(apt-get -qq -o Dir::Etc::SourceList=/dev/null -o "Dir::Etc::SourceParts=$scratch/sources"
+    -o "Dir::State::Lists=$scratch/lists")
   [ "$(id -u)" = 0 ] || apt=(sudo "${apt[@]}")
   "${apt[@]}" update
   "${apt[@]}" install -y --no-install-recommends "${packages[@]}"

@@ -53,7 +53,7 @@ public sealed class Alphabet
         ? null
         : letter.Image ?? AssetBundle?.Load<Sprite>(letter.ImageAssetName is "" ? letter.Character : letter.ImageAssetName);
 
-    /// <summary>Without a sound or an image of its own, it has the asset of the given name, or else the one named as its character.</summary>
+    /// <summary>Without a sound or an image of its own, it has the asset of the given name, or else its character's.</summary>
     public sealed class Letter
     {
         public required string Character { get; init; }

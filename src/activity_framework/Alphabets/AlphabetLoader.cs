@@ -2,7 +2,7 @@ using Velmo.Common;
 
 namespace Velmo.Joyloft.Common;
 
-/// <summary>Loads an alphabet with the bundles of the wanted languages. Its scene also needs an <see cref="AlphabetsConfiguration"/>.</summary>
+/// <summary>Loads an alphabet with the bundles of the wanted languages. It needs an <see cref="AlphabetsConfiguration"/>.</summary>
 public sealed class AlphabetLoader : Singleton<AlphabetLoader>
 {
     public IEnumerable<Wait> Load(string id, Result result, IEnumerable<Language>? locLanguages = null)

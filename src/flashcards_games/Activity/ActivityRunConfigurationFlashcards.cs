@@ -17,5 +17,6 @@ public sealed class ActivityRunConfigurationFlashcards
 
     public Dictionary<string, object?> Configuration { get => field ??= []; set; }
 
-    public T? GetConfigurationParameter<T>(string id, T? defaultValue) => Configuration.TryGetValue(id, out var value) ? (T?)value : defaultValue;
+    public T? GetConfigurationParameter<T>(string id, T? defaultValue) =>
+        Configuration.TryGetValue(id, out var value) ? (T?)value : defaultValue;
 }

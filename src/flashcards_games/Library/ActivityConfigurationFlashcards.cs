@@ -20,6 +20,7 @@ public sealed class ActivityConfigurationFlashcards : Singleton<ActivityConfigur
     public string GetFlashcardMainAssetBundlePath(string id, ActivityRunConfigurationFlashcards? config = null) =>
         GetFlashcardAssetBundlesRootPath(id, config) + "flashcard";
 
-    public string GetFlashcardLocalizationAssetBundlePath(string id, Language language, ActivityRunConfigurationFlashcards? config = null) =>
+    public string GetFlashcardLocalizationAssetBundlePath(
+        string id, Language language, ActivityRunConfigurationFlashcards? config = null) =>
         GetFlashcardAssetBundlesRootPath(id, config) + Languages.GetLanguageCode(language)?.ToLowerInvariant();
 }

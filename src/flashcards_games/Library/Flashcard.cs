@@ -66,7 +66,9 @@ public sealed partial class Flashcard
     public bool HasAudioDescription(Language language) => AudioDescriptionFilesCount(language) > 0;
 
     public AudioClip? GetAudioDescriptionSound(Language language, int pos) =>
-        GetLocalization(language)?.AudioDescriptionFiles.ElementAtOrDefault(pos) is { } name ? GetLocalizationAudioClip(language, name) : null;
+        GetLocalization(language)?.AudioDescriptionFiles.ElementAtOrDefault(pos) is { } name
+            ? GetLocalizationAudioClip(language, name)
+            : null;
 
     public T? GetMainAssetBundleResource<T>(string name)
         where T : class => AssetBundle?.Load<T>(name);

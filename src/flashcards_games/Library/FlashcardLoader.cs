@@ -27,7 +27,10 @@ public sealed class FlashcardLoader : Singleton<FlashcardLoader>
     }
 
     public IEnumerable<Wait> LoadFlashcard(
-        string flashcardId, IEnumerable<Language> locLanguages, LoadFlashcardCallback callback, ActivityRunConfigurationFlashcards? config = null)
+        string flashcardId,
+        IEnumerable<Language> locLanguages,
+        LoadFlashcardCallback callback,
+        ActivityRunConfigurationFlashcards? config = null)
     {
         var load = new RecordLoad<Flashcard>();
         yield return Wait.For(load.Read(Paths.GetFlashcardMainAssetBundlePath(flashcardId, config)));

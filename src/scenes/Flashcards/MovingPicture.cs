@@ -13,7 +13,7 @@ public enum PictureMove
     Fly,
 }
 
-/// <summary>A card's picture with the move that it makes to the card's main sound. It lies in the card's bundle under the name "Image".</summary>
+/// <summary>A card's picture with the move that it makes to the card's main sound. In the card's bundle it is named "Image".</summary>
 public sealed record MovingPicture(Sprite Picture, PictureMove Move)
 {
     public static MovingPicture Read(RecordReader record) => new(record["picture"].Sprite(), record["move"].OneOf<PictureMove>());

@@ -1,6 +1,6 @@
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>content/datasets/shapes.yaml gives datasets/shapes, with the pictures, and for each language a bundle of the spoken names.</summary>
+/// <summary>content/datasets/shapes.yaml gives datasets/shapes, with the pictures, and a bundle of spoken names per language.</summary>
 public sealed class DataSetRecipe : IRecipe
 {
     public void Build(Content content)

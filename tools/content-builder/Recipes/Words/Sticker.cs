@@ -1,6 +1,6 @@
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>Gives a plain figure a white rim and a fine edge, so that it shows on a balloon of its own colour and against the sky.</summary>
+/// <summary>Gives a figure a white rim and a fine edge, so that it shows on a balloon of its own colour and against the sky.</summary>
 internal static class Sticker
 {
     private const float Side = 288;
