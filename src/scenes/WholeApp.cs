@@ -6,6 +6,7 @@ public static class WholeApp
     public static AppSetup Setup(string assetFolder, string dataFolder) => new()
     {
         Scenes = SceneList.All,
+        Services = AppServices.Build,
         RecordKinds = RecordKinds.All,
         AssetFolder = assetFolder,
         DataFolder = dataFolder,

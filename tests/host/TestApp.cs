@@ -19,6 +19,8 @@ public sealed partial class TestApp : IDisposable
     {
         this.firstScene = firstScene;
         Log.Written += Note;
+        Speakers.Started += Note;
+        HttpTransfer.Started += Note;
         try
         {
             View.FitWindow(1280, 800);
@@ -29,7 +31,7 @@ public sealed partial class TestApp : IDisposable
                 Language = Language.English,
                 Seed = 1,
             };
-            Setup = adjust(setup);
+            Setup = adjust(HoldTheOutside(setup));
             Launch();
         }
         catch
@@ -96,6 +98,7 @@ public sealed partial class TestApp : IDisposable
     public TestApp Restart()
     {
         GameLoop.Stop();
+        playbacks.Clear();
         Launch();
         return this;
     }
@@ -120,6 +123,8 @@ public sealed partial class TestApp : IDisposable
         isDisposed = true;
         GameLoop.Stop();
         Log.Written -= Note;
+        Speakers.Started -= Note;
+        HttpTransfer.Started -= Note;
         window.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

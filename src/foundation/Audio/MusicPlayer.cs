@@ -127,7 +127,8 @@ public sealed class MusicPlayer : Singleton<MusicPlayer>, IMusicPlayer, IEventLi
         RaiseMPEvent(announcement);
     }
 
-    private SoundSource FindAudioSource() => Owner.Get<SoundSource>() ?? Stage.Find<SoundSource>() ?? Owner.Add(new SoundSource());
+    private SoundSource FindAudioSource() =>
+        Owner.Get<SoundSource>() ?? Camera.Main?.Owner.Get<SoundSource>() ?? Stage.Find<SoundSource>() ?? Owner.Add(new SoundSource());
 
     private void ConfigureAudioSource()
     {

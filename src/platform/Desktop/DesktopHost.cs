@@ -14,7 +14,7 @@ public static class DesktopHost
         {
             using var window = new AppWindow(setup.ProductName, fullScreen);
             using var sound = new SoundDevice();
-            GameLoop.Start(setup with { Publisher = PublisherSettingsFile.Read(settingsFile) });
+            GameLoop.Start(setup with { Publisher = PublisherSettingsFile.Read(settingsFile), Language = SystemLocale.ReadLanguage() });
             if (setup.Icon?.Invoke() is { } icon)
                 window.SetIcon(icon.Texture);
 
@@ -35,6 +35,7 @@ public static class DesktopHost
         var events = new EventPump(window);
         var clock = Stopwatch.StartNew();
         var nextStep = 0.0;
+        var nextDrawnFrame = 0L;
         while (!events.IsQuitAsked)
         {
             events.Drain();
@@ -42,8 +43,11 @@ public static class DesktopHost
             for (nextStep = Math.Max(nextStep, now - Time.LongestFrame); nextStep <= now; nextStep += Time.FrameLength)
                 GameLoop.Step(Time.FrameLength);
 
-            if (ScreenPainter.HasNewPicture && !window.IsMinimized)
+            if (ScreenPainter.HasNewPicture && !window.IsMinimized && Time.Frame >= nextDrawnFrame)
+            {
                 window.Draw();
+                nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
+            }
 
             var spare = nextStep - clock.Elapsed.TotalSeconds;
             if (spare > 0)

@@ -13,13 +13,12 @@ public enum DevicePlatform
 /// <summary>What the app runs on, and what it can reach there.</summary>
 public static class Device
 {
-    private static readonly RunScoped<Language> CurrentLanguage = new(() => GameLoop.Setup.Language ?? SystemLocale.ReadLanguage());
     private static readonly RunScoped<int> FrameRate = new(() => Time.FramesPerSecond);
     private static readonly RunScoped<AnalyticsSwitches> Switches = new(() => new());
 
     public static DevicePlatform Platform => GameLoop.Setup.Platform;
 
-    public static Language Language => CurrentLanguage.Value;
+    public static Language Language => GameLoop.Setup.Language;
 
     /// <summary>The name and version of the operating system.</summary>
     public static string SystemDescription => GameLoop.Setup.SystemDescription ?? RuntimeInformation.OSDescription;
@@ -35,7 +34,7 @@ public static class Device
 
     public static AnalyticsSwitches Analytics => Switches.Value;
 
-    /// <summary>How many frames a second the app would like drawn. Updates keep to <see cref="Time.FramesPerSecond"/> regardless.</summary>
+    /// <summary>At most how many frames a second are drawn; 0 or less sets no limit. The rate of updates stays as it is.</summary>
     public static int TargetFrameRate
     {
         get => FrameRate.Value;

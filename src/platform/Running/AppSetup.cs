@@ -32,8 +32,8 @@ public sealed record AppSetup
 
     public DevicePlatform Platform { get; init; } = DevicePlatform.Desktop;
 
-    /// <summary>Null for the system's own.</summary>
-    public Language? Language { get; init; }
+    /// <summary>The device's language. The window host fills in the system's.</summary>
+    public Language Language { get; init; } = Language.Unknown;
 
     /// <summary>Null for the system's own.</summary>
     public string? SystemDescription { get; init; }

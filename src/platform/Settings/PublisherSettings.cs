@@ -6,8 +6,6 @@ namespace Velmo.Platform;
 /// </summary>
 public sealed record PublisherSettings
 {
-    public const string FileName = "settings.json";
-
     public BuildSettings Build { get; init; } = new();
 
     public ServiceSettings Service { get; init; } = new();
@@ -20,9 +18,6 @@ public sealed record PublisherSettings
     public ContactSettings Contact { get; init; } = new();
 
     public PolicySettings Policies { get; init; } = new();
-
-    /// <summary>Reads the file in <paramref name="folder"/>. What it leaves out keeps its default.</summary>
-    public static PublisherSettings Load(string folder) => PublisherSettingsFile.Read(Path.Combine(folder, FileName));
 }
 
 public sealed record BuildSettings(

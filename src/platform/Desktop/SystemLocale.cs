@@ -1,9 +1,10 @@
-using System.Globalization;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
 
 namespace Velmo.Platform;
 
 /// <summary>Finds the language that the user has chosen for the system.</summary>
-internal static class SystemLocale
+internal static unsafe class SystemLocale
 {
     private static readonly string[] Variables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
@@ -15,7 +16,16 @@ internal static class SystemLocale
                 return LanguageOf(locale);
         }
 
-        return LanguageOf(CultureInfo.CurrentUICulture.Name);
+        // The app runs without culture data, so the runtime does not know the choice on Windows and macOS.
+        var preferred = SDL_GetPreferredLocales(null);
+        if (preferred is null)
+            return Language.Unknown;
+
+        var name = preferred[0] is null ? "" : $"{Text(preferred[0]->language)}_{Text(preferred[0]->country)}";
+        SDL_free(preferred);
+        return LanguageOf(name);
+
+        static string? Text(byte* utf8) => Marshal.PtrToStringUTF8((nint)utf8);
     }
 
     /// <summary>Takes both "pl_PL.UTF-8" and "pl-PL".</summary>

@@ -1,0 +1,40 @@
+namespace Velmo.Common;
+
+/// <summary>
+/// Fetches things over HTTP: with a GET, or given a form with a POST. A request answers once, at the end of a frame,
+/// unless it is cancelled or this loader's object goes first.
+/// </summary>
+public sealed class WWWLoader : Singleton<WWWLoader>
+{
+    /// <typeparam name="T">A string, a byte array, a <see cref="Texture"/>, a <see cref="Sprite"/> or a <see cref="Bundle"/>.</typeparam>
+    public static IWebRequest<T> Load<T>(string url, WebForm? form, Callback<T>? callback)
+        where T : class
+    {
+        var request = new WebRequestLoader<T>(url, form, callback);
+        request.Run();
+        return request;
+    }
+
+    public static IWebRequest<T> Load<T>(string url, Callback<T>? callback)
+        where T : class => Load(url, null, callback);
+
+    public static IWebRequest<string> LoadContents(string url, WebForm? form, Callback<string>? callback) => Load(url, form, callback);
+
+    public static IWebRequest<string> LoadContents(string url, Callback<string>? callback) => Load(url, callback);
+
+    public static IWebRequest<byte[]> LoadData(string url, WebForm? form, Callback<byte[]>? callback) => Load(url, form, callback);
+
+    public static IWebRequest<byte[]> LoadData(string url, Callback<byte[]>? callback) => Load(url, callback);
+
+    public static IWebRequest<Texture> LoadTexture(string url, WebForm? form, Callback<Texture>? callback) => Load(url, form, callback);
+
+    public static IWebRequest<Texture> LoadTexture(string url, Callback<Texture>? callback) => Load(url, callback);
+
+    public static IWebRequest<Sprite> LoadSprite(string url, WebForm? form, Callback<Sprite>? callback) => Load(url, form, callback);
+
+    public static IWebRequest<Sprite> LoadSprite(string url, Callback<Sprite>? callback) => Load(url, callback);
+
+    public static IWebRequest<Bundle> LoadAssetBundle(string url, WebForm? form, Callback<Bundle>? callback) => Load(url, form, callback);
+
+    public static IWebRequest<Bundle> LoadAssetBundle(string url, Callback<Bundle>? callback) => Load(url, callback);
+}

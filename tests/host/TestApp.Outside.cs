@@ -1,0 +1,43 @@
+namespace Velmo.Joyloft.Testing;
+
+// Nothing of a test reaches the real browser, gallery or sensors. The language and the platform are set in the AppSetup.
+public sealed partial class TestApp
+{
+    private readonly List<HttpTransfer> transfers = [];
+
+    public TestLinkLauncher LinkLauncher { get; } = new();
+
+    public IReadOnlyList<string> OpenedLinks => LinkLauncher.Opened;
+
+    public TestGallery Gallery => field ??= new TestGallery(Path.Combine(Folder, "pictures"));
+
+    public TestMotionSensors MotionSensors { get; } = new();
+
+    public TestJavaSink JavaSink { get; } = new();
+
+    /// <summary>The address of every HTTP request so far.</summary>
+    public string[] RequestedUrls => [.. transfers.Select(transfer => transfer.Url)];
+
+    /// <summary>
+    /// Lets real time pass until every HTTP transfer has ended and been answered, also those that an answer starts.
+    /// One to a server that hangs ends only with <see cref="AppSetup.WebTimeout"/>.
+    /// </summary>
+    public TestApp WaitForWeb()
+    {
+        int count;
+        do
+        {
+            count = transfers.Count;
+            Task.WaitAll(transfers.Select(transfer => transfer.Completion));
+            Step(2);
+        }
+        while (transfers.Count > count);
+
+        return this;
+    }
+
+    private AppSetup HoldTheOutside(AppSetup setup) =>
+        setup with { LinkLauncher = LinkLauncher, Gallery = Gallery, MotionSensors = MotionSensors, JavaSink = JavaSink };
+
+    private void Note(HttpTransfer transfer) => transfers.Add(transfer);
+}
