@@ -8,6 +8,7 @@ public static class WholeApp
         Scenes = SceneList.All,
         Services = AppServices.Build,
         RecordKinds = RecordKinds.All,
+        Icon = () => Icons.Named("app"),
         AssetFolder = assetFolder,
         DataFolder = dataFolder,
     };

@@ -96,14 +96,20 @@ public class DrawingTests
         (mover.Position, label.Text) = (mover.Position, label.Text);
         Assert.False(app.Wait(seconds: 1).DrawIfChanged());
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
-        {
-            mover.LocalAngle++;
-            Assert.True(app.Step().DrawIfChanged());
-        }
+        GarbageOfTenTurns();
+        Assert.Equal(0, GarbageOfTenTurns());
 
-        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 100);
+        long GarbageOfTenTurns()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 10; frame++)
+            {
+                mover.LocalAngle++;
+                Assert.True(app.Step().DrawIfChanged());
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     [Fact]

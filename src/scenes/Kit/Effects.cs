@@ -13,8 +13,7 @@ internal static class Effects
 
     private static readonly Color[] Golden = [Color.FromHex(0xFFC53D), Color.FromHex(0xFFE07A), Color.FromHex(0xFFAE2B)];
 
-    private static readonly Color[] Festive =
-        [.. new uint[] { 0xFF7A66, 0xFFC53D, 0x5CC466, 0x45B1F0, 0xA481F0, 0xFF86B6 }.Select(Color.FromHex)];
+    private static readonly Color[] Festive = [.. Palette.Bright.Select(swatch => swatch.Face)];
 
     private static readonly Curve SwellAndShrink = Curve.Smooth((0, 0.2f), (0.15f, 1), (0.55f, 0.9f), (1, 0));
     private static readonly Curve FadeLate = Curve.Straight((0.8f, 1), (1, 0));
