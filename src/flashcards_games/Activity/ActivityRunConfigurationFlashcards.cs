@@ -9,6 +9,8 @@ public sealed class ActivityRunConfigurationFlashcards
 
     public List<Flashcard> Flashcards { get; set; } = [];
 
+    public FlashcardDisplayConfiguration? FlashcardDisplayConfiguration { get; set; }
+
     /// <summary>The first is the main language.</summary>
     public List<Language> Languages { get; set; } = [];
 
