@@ -42,7 +42,19 @@ public sealed class ActivitiesAssetBundlesManager : Singleton<ActivitiesAssetBun
         string bundlePath, LoadBundleFromStreamingAssetsCallback callback, bool addToLoaded = true)
     {
         Log.Info($"ActivitiesAssetBundlesManager: loading {bundlePath}");
-        var opening = Bundle.BeginOpen(bundlePath);
+        var address = $"{GameLoop.Setup.AssetFolder.TrimEnd('/')}/{bundlePath}";
+        var request = address.Contains("://", StringComparison.Ordinal) ? HttpTransfer.Start(address) : null;
+        if (request is not null)
+            yield return Wait.For(request);
+
+        if (request is { Outcome: not HttpOutcome.Succeeded })
+        {
+            var type = request.Outcome == HttpOutcome.NetworkError ? ELoadBundleExceptionType.Network : ELoadBundleExceptionType.HttpError;
+            callback(null, new LoadBundleException(request.Error) { Type = type });
+            yield break;
+        }
+
+        var opening = request is null ? Bundle.BeginOpen(bundlePath) : Bundle.BeginOpen(request.Body, bundlePath);
         yield return Wait.For(opening);
 
         var bundle = opening.Bundle;

@@ -20,6 +20,9 @@ public static class View
     /// <summary>Pixels to one design pixel.</summary>
     public static float Scale => Height / (float)DesignHeight;
 
+    /// <summary>The part that no notch or rounded corner hides, which in a window is all of it.</summary>
+    public static Rect SafeArea { get; internal set; } = new(0, 0, 1280, DesignHeight);
+
     /// <summary>Pixels to the inch.</summary>
     public static float Density { get; internal set; } = 96;
 
@@ -52,6 +55,7 @@ public static class View
         WindowSize = (width, height);
         Width = Math.Min(width, (int)MathF.Ceiling(height * WidestAspect));
         Height = Math.Min(height, (int)MathF.Ceiling(width / NarrowestAspect));
+        SafeArea = new Rect(Vector2.Zero, Size);
         Invalidate();
     }
 
