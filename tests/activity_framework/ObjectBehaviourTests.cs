@@ -1,4 +1,5 @@
 using Velmo.Joyloft.Common.ObjectBehaviours;
+using Velmo.Joyloft.Screens;
 
 namespace Velmo.Joyloft.Tests.Spawning;
 
@@ -77,5 +78,34 @@ public class ObjectBehaviourTests
         var puff = app.Tap("Toy").Object("Puff");
 
         Assert.Equal(("Toy tapped, Toy gone", new(2, 1, 0), 0, null), (heard, puff.Position, puff.Angle, puff.Parent));
+    }
+
+    [Fact]
+    public void Sounds_are_found_by_id_or_index_and_a_miss_is_only_a_warning()
+    {
+        using var app = TestApp.With(() => toy).ForgetSounds().ExpectLog("No sound with index=5").ExpectLog("Unknown sound with id=POP");
+        var sounds = toy.Add(new GOBAnimatorSoundEffectsFunctions
+        {
+            SoundEffects = [new("pop", Art.Sound("pop")), new("silent", null), new("flip", Art.Sound("flip"))],
+        });
+
+        foreach (var index in (int[])[2, 1, 5, -1])
+            sounds.PlaySoundEffectByIndex(index);
+        sounds.PlaySoundEffectByString("POP");
+        sounds.PlaySoundEffectByString("pop");
+
+        Assert.Equal(["flip", "pop"], app.SoundedNames);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_for_debugging_shows_only_in_a_debug_build(bool isDebug)
+    {
+        using var app = TestApp.With(
+            () => toy.With(new GOBApplicationBuildModeActivator()),
+            setup => setup with { Publisher = setup.Publisher with { Build = setup.Publisher.Build with { IsDebug = isDebug } } });
+
+        Assert.Equal(isDebug, toy.IsActive);
     }
 }

@@ -11,7 +11,7 @@ internal static class Effects
     private const int OverEverything = 10_000;
     private const float WidgetUnitsPerWorldUnit = 100;
 
-    private static readonly Color[] Golden = [Color.FromHex(0xFFC53D), Color.FromHex(0xFFE07A), Color.FromHex(0xFFAE2B)];
+    private static readonly Color[] Golden = [Palette.Sun.Face, Color.FromHex(0xFFE07A), Color.FromHex(0xFFAE2B)];
 
     private static readonly Color[] Festive = [.. Palette.Bright.Select(swatch => swatch.Face)];
 
