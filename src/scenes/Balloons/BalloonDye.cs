@@ -1,0 +1,33 @@
+using Velmo.Joyloft.Balloons;
+using Velmo.Joyloft.Common.Spawner;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>
+/// Gives each balloon the next colour of the palette. One that teaches a colour takes that colour instead,
+/// as a green balloon that says "red" would teach the wrong thing.
+/// </summary>
+internal sealed class BalloonDye : AObjectConfigurator
+{
+    private const string ColourPictures = "colours.";
+
+    private readonly Dictionary<Sprite, Color> taught = [];
+    private int turn;
+
+    public override void Configure(SceneObject spawnedObject, object? configuration)
+    {
+        var view = spawnedObject.Require<BalloonView>();
+        view.BalloonBodySpriteRenderer.Color = view.BalloonImage is { Image: { } sprite, Id: var id } && id.StartsWith(ColourPictures, StringComparison.Ordinal)
+            ? ColorOf(sprite)
+            : Palette.Bright[turn++ % Palette.Bright.Count].Face;
+    }
+
+    private Color ColorOf(Sprite sprite)
+    {
+        if (taught.TryGetValue(sprite, out var color))
+            return color;
+
+        var middle = sprite.Texture.ReadPixels()[(int)sprite.Rect.Center.X, (int)sprite.Rect.Center.Y];
+        return taught[sprite] = Color.FromBytes(middle.R, middle.G, middle.B);
+    }
+}

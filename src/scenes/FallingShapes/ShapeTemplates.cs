@@ -1,0 +1,50 @@
+using Velmo.Joyloft.FallingShapes;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>What falls: a picture in its own outline, or one on a toy block of any colour.</summary>
+internal static class ShapeTemplates
+{
+    public static ITemplate Cutout { get; } = new Template(nameof(Cutout), () =>
+    {
+        var (picture, frame) = (new SpriteRenderer(), new SceneObject("Frame").Scaled(2.6f));
+        return Falling(nameof(Cutout), new ShapeFromImageView { ImageSpriteRenderer = picture, ImageFrame = frame }, picture, frame);
+    });
+
+    public static IReadOnlyList<ITemplate> Blocks { get; } =
+    [
+        Block("ball", sprite => new CircleCollider { Radius = sprite.Size.X / 2 }),
+        Block("cube", sprite => new PolygonCollider(sprite)),
+        Block("hexagon", sprite => new PolygonCollider(sprite)),
+    ];
+
+    private static Template Block(string name, Func<Sprite, Collider> outline) => new(name, () =>
+    {
+        var (sprite, picture, frame) = (Art.Sprite($"blocks/{name}"), new SpriteRenderer(), new SceneObject("Frame").Scaled(1.42f));
+        return Falling(name,
+            new ImageOnShapeView { ImageSpriteRenderer = picture, ImageFrame = frame },
+            new SpriteRenderer(sprite) { Color = Chance.Pick(Palette.Bright).Face },
+            outline(sprite),
+            new SceneObject("Plate", new SpriteRenderer(Art.Sprite("blocks/plate"))),
+            new SceneObject("Picture", picture, new StaysUpright()),
+            frame);
+    });
+
+    private static SceneObject Falling(string name, AFallingShapeView view, params ReadOnlySpan<Node> parts)
+    {
+        view.Clicked.Add(tapped =>
+        {
+            Effects.Sparkle.Spawn(position: tapped.Owner.Position);
+            TappedPicture.Show(tapped.ImageSpriteRenderer);
+        });
+
+        var body = new FallingBody { Drag = 0.9f, SpinDrag = 1.2f, Bounciness = 0.25f, StartSpin = Chance.Range(-90f, 90f) };
+        return new SceneObject(name, [view, body, .. parts]);
+    }
+
+    /// <summary>However its block rolls, a 6 must not become a 9.</summary>
+    private sealed class StaysUpright : Component
+    {
+        protected override void OnFrame() => Owner.Angle = 0;
+    }
+}
