@@ -10,5 +10,5 @@ public sealed class ActivityConfigurationBalloons : Singleton<ActivityConfigurat
     public string GetLocalizedBalloonImageSetAssetBundle(string id) => ImageSetAssetBundleRoot + id.ToLowerInvariant();
 
     public string GetLocalizedBalloonImageSetLocalizationAssetBundle(string id, Language language) =>
-        $"{GetLocalizedBalloonImageSetAssetBundle(id)}_{Languages.GetLanguageCode(language).ToLowerInvariant()}";
+        $"{GetLocalizedBalloonImageSetAssetBundle(id)}_{Languages.GetLanguageCode(language)?.ToLowerInvariant()}";
 }

@@ -14,28 +14,24 @@ public abstract class APictureGameLoader<TMeta> : AActivityInstanceLoader
     public sealed override IEnumerable<Wait> LoadActivityResources(
         IActivityMeta meta, object? config, GenericProcedure<EActivityLoaderResult, Exception?> callback)
     {
-        Exception? failure = null;
-        if (meta is TMeta record)
-            yield return Wait.For(ImportSources(record, config), exception => failure = exception);
-        else
-            failure = new ArgumentException($"The activity {meta.Id} is not an {typeof(TMeta).Name}.");
+        return Reporting(Steps(), callback);
 
-        if (failure is null)
-            callback(EActivityLoaderResult.Success, null);
-        else
-            ProcessException(failure, callback);
+        IEnumerable<Wait> Steps()
+        {
+            var record = meta as TMeta ?? throw new ArgumentException($"The activity {meta.Id} is not an {typeof(TMeta).Name}.");
+            yield return Wait.For(ImportSources(record, config));
+        }
     }
 
-    public override void ConfigureActivityNavigation(ref ActivityNavigationConfiguration activityNavigationConfiguration)
+    protected sealed override void ProcessLoadActivityResourcesException(
+        Exception? exception, GenericProcedure<EActivityLoaderResult, Exception?> callback)
     {
+        if (exception is not null)
+            Log.Exception(exception);
+
+        base.ProcessLoadActivityResourcesException(exception, callback);
     }
 
     /// <summary>Builds the run configuration, one source after another.</summary>
     private protected abstract IEnumerable<Wait> ImportSources(TMeta meta, object? config);
-
-    private void ProcessException(Exception exception, GenericProcedure<EActivityLoaderResult, Exception?> callback)
-    {
-        Log.Exception(exception);
-        ProcessLoadActivityResourcesException(exception, callback);
-    }
 }
