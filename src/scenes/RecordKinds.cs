@@ -11,6 +11,8 @@ public static class RecordKinds
 {
     public static IReadOnlyList<RecordKind> All { get; } =
     [
+        RecordKind.Of("ActivityMetaGroup", Catalogue.ReadGroup),
+        RecordKind.Of("ActivityMeta", record => Catalogue.ReadActivity(record, new ActivityMeta())),
         RecordKind.Of("DataSet", DataSet.Read),
         RecordKind.Of("Alphabet", Alphabet.Read),
         RecordKind.Of("FlashcardSet", FlashcardSet.Read),

@@ -1,0 +1,32 @@
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>One activity of the catalogue, as its kind sees it.</summary>
+/// <param name="Resource">Names its content: the field "resource", or else its id.</param>
+public sealed record CatalogueEntry(Content Content, YamlValue Yaml, string Id, string Resource);
+
+/// <summary>A kind of activity that the catalogue may list.</summary>
+/// <param name="Type">As in the app's activity types.</param>
+public sealed record ActivityKind(string Type)
+{
+    /// <summary>When set, this followed by an entry's resource must be the path of a bundle.</summary>
+    public string? BundleRoot { get; init; }
+
+    /// <summary>The record kind, for an activity whose record has more than the usual fields.</summary>
+    public string Record { get; init; } = "ActivityMeta";
+
+    /// <summary>Reads those further fields, which the record holds under "details".</summary>
+    public Func<CatalogueEntry, object>? Details { get; init; }
+
+    /// <summary>Gives the tile's picture to an entry that names none.</summary>
+    public Func<CatalogueEntry, Picture>? Icon { get; init; }
+}
+
+/// <summary>The kinds of activity that the app can open, one line each.</summary>
+public static class ActivityKinds
+{
+    public static IReadOnlyList<ActivityKind> All { get; } =
+    [
+        new("Custom"),
+        new("Flashcards") { BundleRoot = "flashcards/sets/" },
+    ];
+}
