@@ -1,0 +1,122 @@
+namespace Velmo.Joyloft.Tests.Platform;
+
+public sealed class RoutineTests : IDisposable
+{
+    private readonly List<string> steps = [];
+    private readonly Probe owner = new("owner", []);
+    private readonly TestApp app;
+
+    public RoutineTests() => app = TestApp.Bare(new SceneObject("Parent", new SceneObject("Owner", owner)));
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(0.5f, 30)]
+    [InlineData(0.51f, 31)]
+    public void A_wait_takes_its_time_and_at_least_a_frame(float seconds, int frames)
+    {
+        var routine = owner.StartRoutine([Wait.Seconds(seconds)]);
+
+        app.Step(frames - 1);
+        Assert.True(routine.IsRunning);
+        app.Step();
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void Nested_and_awaited_routines_start_at_once_and_hand_back_in_the_step_in_which_they_end()
+    {
+        var other = Stage.Add(new SceneObject("Later in the tree")).Add(new Probe("other", []));
+
+        owner.StartRoutine(Parent());
+        Assert.Equal(["nested 1"], steps);
+        app.Step(3);
+
+        Assert.Equal(["nested 1", "nested 2", "other 2", "other 3", "parent 3"], steps);
+
+        IEnumerable<Wait> Parent()
+        {
+            yield return Wait.For(Around("nested", Wait.Frame));
+            yield return Wait.For(other.StartRoutine(Around("other", Wait.Frame)));
+            Note("parent");
+        }
+    }
+
+    [Fact]
+    public void The_end_of_frame_is_this_frames_unless_it_has_already_come()
+    {
+        owner.On["frame"] = probe =>
+        {
+            probe.On.Clear();
+            probe.StartRoutine(Around("end", Wait.EndOfFrame).Concat(Around("again", Wait.EndOfFrame)));
+            probe.StartRoutine(Around("next", Wait.Frame));
+        };
+
+        app.Step(2);
+
+        Assert.Equal(["end 2", "next 2", "end 2", "again 2", "next 3", "again 3"], steps);
+    }
+
+    [Fact]
+    public void A_routine_that_stops_all_runs_on_to_its_next_wait_and_later_ones_live()
+    {
+        owner.StartRoutine([Wait.For(Around("nested", Wait.Seconds(1)))]);
+        owner.StartRoutine(Stopper());
+        app.Wait(seconds: 2);
+
+        Assert.Equal(["nested 1", "later 2", "stopper 2", "later 3"], steps);
+
+        IEnumerable<Wait> Stopper()
+        {
+            yield return Wait.Frame;
+            owner.StopAllRoutines();
+            owner.StartRoutine(Around("later", Wait.Frame));
+            Note("stopper");
+            yield return Wait.For(Around("never", Wait.Frame));
+        }
+    }
+
+    [Fact]
+    public void Deactivation_ends_routines_for_good_but_not_timed_calls()
+    {
+        owner.StartRoutine(Around("routine", Wait.Seconds(1)));
+        var repeating = owner.CallRepeatedly(firstAfter: 0.5f, interval: 1, () => Note("call"));
+
+        app.Object("Parent").IsActive = false;
+        owner.StartRoutine(Around("refused", Wait.Frame));
+        app.Wait(seconds: 0.75);
+        owner.Owner.Parent!.IsActive = true;
+        app.Wait(seconds: 1);
+        repeating.Cancel();
+        app.Wait(seconds: 2).ExpectLog("inactive object");
+
+        Assert.Equal(["routine 1", "call 31", "call 91"], steps);
+    }
+
+    [Fact]
+    public void A_nested_exception_ends_the_whole_routine_unless_the_wait_takes_it()
+    {
+        owner.StartRoutine(Around("caught", Wait.For(Failing(), onError: exception => Note(exception.Message))));
+        owner.StartRoutine(Around("uncaught", Wait.For(Failing())));
+
+        app.Step(2).ExpectLog("Oops");
+
+        Assert.Equal(["caught 1", "uncaught 1", "Oops 2", "caught 2"], steps);
+
+        static IEnumerable<Wait> Failing()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("Oops");
+        }
+    }
+
+    private void Note(string name) => steps.Add($"{name} {Time.Frame}");
+
+    private IEnumerable<Wait> Around(string name, Wait wait)
+    {
+        Note(name);
+        yield return wait;
+        Note(name);
+    }
+}
