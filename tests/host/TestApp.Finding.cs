@@ -34,7 +34,7 @@ public sealed partial class TestApp
 
     /// <summary>The screen point at the middle of an object.</summary>
     public Vector2 PointOf(SceneObject target) => target.FindAbove<Canvas>() is null
-        ? Camera.Main!.WorldToScreen(target.Position.XY)
+        ? Camera.Main?.WorldToScreen(target.Position.XY) ?? View.Size / 2
         : target.FindAbove<Box>()!.ScreenRect.Center;
 
     private static IEnumerable<SceneObject> Below(SceneObject parent) => parent.Children.SelectMany(child => Below(child).Prepend(child));

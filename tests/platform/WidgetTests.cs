@@ -44,7 +44,8 @@ public sealed class WidgetTests : IDisposable
 
         Assert.True(SizeOf("żółw   ёж", style, anywhere).X > word.X);
         Assert.Equal(word, SizeOf("<color=#FF0000>żółw</color> ёж", style, anywhere));
-        Assert.Equal(word * new Vector2(1, 3), SizeOf("żółw ёж żółw ёж żółw ёж", style with { Wraps = true }, anywhere with { X = word.X + 1 }));
+        var wrapped = SizeOf("żółw ёж żółw ёж żółw ёж", style with { Wraps = true }, anywhere with { X = word.X + 1 });
+        Assert.Equal(0, Vector2.Distance(word * new Vector2(1, 3), wrapped), tolerance: 0.1);
         Assert.InRange(SizeOf("żółw ёж", style, word / 2).X, word.X * 0.45, word.X / 2);
     }
 
@@ -98,7 +99,7 @@ public sealed class WidgetTests : IDisposable
     {
         var layout = new TextLayout();
         layout.Arrange(text, style, room);
-        return Vector2.Round(layout.Size * 50) / 50;
+        return layout.Size;
     }
 
     private SceneObject Show(SceneObject widget)

@@ -34,7 +34,7 @@ public static class DesktopHost
     {
         var events = new EventPump(window);
         var clock = Stopwatch.StartNew();
-        var nextStep = 0.0;
+        var (nextStep, hasDrawn) = (0.0, false);
         var nextDrawnFrame = 0L;
         while (!events.IsQuitAsked)
         {
@@ -45,7 +45,12 @@ public static class DesktopHost
 
             if (ScreenPainter.HasNewPicture && !window.IsMinimized && Time.Frame >= nextDrawnFrame)
             {
+            {
                 window.Draw();
+                if (!hasDrawn)
+                    Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
+                hasDrawn = true;
+            }
                 nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
             }
 

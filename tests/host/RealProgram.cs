@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Velmo.Joyloft.Testing;
+
+/// <summary>The built program as a process of its own, on a virtual X display, with a home folder of its own. It is watched through its log.</summary>
+public sealed class RealProgram : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    private readonly VirtualDisplay display;
+    private readonly string home = Directory.CreateTempSubdirectory("joyloft-home-").FullName;
+    private readonly Stopwatch clock;
+
+    public RealProgram(VirtualDisplay display, string? program = null, params (string Name, string Value)[] environment)
+    {
+        this.display = display;
+        var start = new ProcessStartInfo(program ?? Repository.Program) { RedirectStandardError = true, WorkingDirectory = home };
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        (string, string)[] usual = [("DISPLAY", display.Name), ("HOME", home), ("XDG_DATA_HOME", home), ("LANG", "en_GB.UTF-8"), ("SDL_AUDIO_DRIVER", "dummy")];
+        foreach (var (name, value) in usual.Concat(environment))
+            start.Environment[name] = value;
+
+        clock = Stopwatch.StartNew();
+        Process = Process.Start(start)!;
+    }
+
+    public Process Process { get; }
+
+    public string DataFolder => Path.Combine(home, "Joyloft");
+
+    public string LogText
+    {
+        get
+        {
+            var path = Path.Combine(DataFolder, "log.txt");
+            if (!File.Exists(path))
+                return "";
+
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+            return reader.ReadToEnd();
+        }
+    }
+
+    /// <summary>Waits until the log holds the text that many times, and returns the time since the process started.</summary>
+    public TimeSpan AwaitLog(string text, int times = 1, Action? meanwhile = null)
+    {
+        for (var end = clock.Elapsed + Patience; LogText.AsSpan().Count(text) < times; Thread.Sleep(2))
+        {
+            if (Process.HasExited || clock.Elapsed > end)
+                throw new TimeoutException($"The program never logged \"{text}\".\n{LogText}{(Process.HasExited ? Process.StandardError.ReadToEnd() : "")}");
+
+            meanwhile?.Invoke();
+        }
+
+        return clock.Elapsed;
+    }
+
+    /// <summary>Clicks a screen point of the window, which fills the display.</summary>
+    public void Click(Vector2 point) => display.Xdotool("mousemove", Whole(point.X), Whole(VirtualDisplay.Height - point.Y), "click", "1");
+
+    /// <summary>Asks the program to end, as logging out would, and returns its exit code.</summary>
+    public int Quit()
+    {
+        using (var kill = Process.Start("kill", ["-TERM", Whole(Process.Id)]))
+            kill.WaitForExit();
+
+        return Process.WaitForExit(Patience) ? Process.ExitCode : throw new TimeoutException("The program did not end.");
+    }
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+        Directory.Delete(home, recursive: true);
+    }
+
+    private static string Whole(double number) => ((int)number).ToString(CultureInfo.InvariantCulture);
+}
