@@ -8,12 +8,16 @@ public sealed class AudioClip
     private readonly byte[] data;
     private volatile float[]? samples;
 
-    private AudioClip(byte[] data, string name, OggFormat format) => (this.data, Name, Format) = (data, name, format);
+    private AudioClip(byte[] data, string name, string source, OggFormat format) =>
+        (this.data, Name, Source, Format) = (data, name, source, format);
 
     public string Name { get; }
 
     /// <summary>In seconds.</summary>
     public float Length => (float)((double)Format.Frames / Format.Rate);
+
+    /// <summary>What to blame for damage.</summary>
+    internal string Source { get; }
 
     internal OggFormat Format { get; }
 
@@ -24,7 +28,7 @@ public sealed class AudioClip
     public static AudioClip? FromOgg(byte[] data, string name, string? source = null)
     {
         if (OggFormat.Read(data) is { } format)
-            return new AudioClip(data, name, format);
+            return new AudioClip(data, name, source ?? name, format);
 
         Log.Error($"AudioClip: the sound \"{source ?? name}\" is damaged: it is not a whole Ogg Vorbis file in mono or stereo");
         return null;

@@ -100,7 +100,7 @@ internal sealed class Voice(Playback playback)
     // The decoder reports bad data with exceptions of many kinds.
     private void Break(Exception cause)
     {
-        Log.Error($"AudioClip: the sound \"{playback.Clip.Name}\" is damaged: {cause.Message}");
+        Log.Error($"AudioClip: the sound \"{playback.Clip.Source}\" is damaged: {cause.Message}");
         isBroken = true;
     }
 }

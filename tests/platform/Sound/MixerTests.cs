@@ -13,10 +13,10 @@ public sealed class MixerTests : IDisposable
     [Theory]
     [InlineData(false, 1, 220)]
     [InlineData(true, 11, 440)]
-    public async Task A_clip_comes_out_at_its_pitch_length_and_volume(bool streamed, double seconds, int rightPitch)
+    public void A_clip_comes_out_at_its_pitch_length_and_volume(bool streamed, double seconds, int rightPitch)
     {
         var clip = streamed ? Tones.Long() : Tones.Short();
-        await Play(clip, volume: 0.5f);
+        Play(clip, volume: 0.5f);
 
         var sound = Mix(seconds + 1);
 
@@ -30,10 +30,10 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public async Task Many_loud_sounds_are_turned_down_instead_of_clipped()
+    public void Many_loud_sounds_are_turned_down_instead_of_clipped()
     {
         for (var i = 0; i < 8; i++)
-            await Play(Tones.Short());
+            Play(Tones.Short());
 
         var left = Mix(0.9)[4000..].Select(frame => Math.Abs(frame.X)).ToArray();
 
@@ -42,13 +42,14 @@ public sealed class MixerTests : IDisposable
     }
 
     [Fact]
-    public async Task Stopping_pausing_and_changing_volume_make_no_click_and_a_pause_keeps_its_place()
+    public void Stopping_pausing_and_changing_volume_make_no_click_and_a_pause_keeps_its_place()
     {
-        var playback = await Play(Tones.Short());
+        var playback = Play(Tones.Short());
+        Action[] changes = [playback.Pause, playback.Resume, () => playback.Volume = 0.2f, () => playback.Volume = 1, playback.Stop];
         List<Vector2> sound = [];
 
         // 0.1006 s ends on a crest of the left tone.
-        foreach (var change in new[] { playback.Pause, playback.Resume, () => playback.Volume = 0.2f, () => playback.Volume = 1, playback.Stop })
+        foreach (var change in changes)
         {
             sound.AddRange(Mix(playback.IsPaused ? 2 : 0.1006));
             Assert.Equal(playback.IsPaused, sound[^20..].TrueForAll(frame => frame == Vector2.Zero));
@@ -64,21 +65,21 @@ public sealed class MixerTests : IDisposable
     [Theory]
     [InlineData(false, 3.5)]
     [InlineData(true, 23)]
-    public async Task A_loop_goes_round_without_a_gap(bool streamed, double seconds)
+    public void A_loop_goes_round_without_a_gap(bool streamed, double seconds)
     {
-        await Play(streamed ? Tones.Long() : Tones.Short(), loops: true);
+        Play(streamed ? Tones.Long() : Tones.Short(), loops: true);
 
         Assert.All(Mix(seconds).Chunk(200).SkipLast(1), part => Assert.True(part.Max(frame => frame.X) > 0.3f));
     }
 
     [Fact]
-    public async Task An_unloaded_clip_plays_again_and_mixing_it_allocates_nothing()
+    public void An_unloaded_clip_plays_again_and_mixing_it_allocates_nothing()
     {
         var clip = Tones.Short();
-        await Play(clip);
+        Play(clip);
         clip.Unload();
         Mix(2);
-        await Play(clip);
+        Play(clip);
         var buffer = new Vector2[512];
         mixer.Mix(buffer);
 
@@ -106,13 +107,13 @@ public sealed class MixerTests : IDisposable
     [InlineData(false, 1000)]
     [InlineData(false, 5000)]
     [InlineData(true, 6000)]
-    public async Task Damage_inside_a_file_is_logged_when_it_plays_and_ends_even_a_loop(bool streamed, int position)
+    public void Damage_inside_a_file_is_logged_when_it_plays_and_ends_even_a_loop(bool streamed, int position)
     {
         var file = streamed ? Tones.LongFile : Tones.ShortFile;
         file.AsSpan(position, 16).Fill(0x55);
         app.ExpectLog("scratched.ogg");
 
-        await Play(AudioClip.FromOgg(file, "scratched.ogg")!, loops: true);
+        Play(AudioClip.FromOgg(file, "scratched.ogg")!, loops: true);
         Mix(12);
 
         Assert.False(mixer.Mix(new Vector2[64]));
@@ -121,10 +122,10 @@ public sealed class MixerTests : IDisposable
     private static int Rises(Vector2[] sound, Func<Vector2, float> channel) =>
         sound.Zip(sound.Skip(1)).Count(pair => channel(pair.First) < 0.1f && channel(pair.Second) >= 0.1f);
 
-    private async Task<Playback> Play(AudioClip clip, float volume = 1, bool loops = false)
+    private Playback Play(AudioClip clip, float volume = 1, bool loops = false)
     {
         var playback = new Playback(clip, volume, loops);
-        await mixer.Add(playback);
+        mixer.Add(playback).Wait();
         return playback;
     }
 
