@@ -5,7 +5,7 @@ namespace Velmo.Joyloft.Tests.Foundation;
 
 public sealed class WebLoaderTests : IDisposable
 {
-    private const int SizeLimit = 100_000;
+    private const int SizeLimit = 2_000_000;
 
     private readonly LoopbackServer server = new();
     private readonly List<(object? Result, WebRequestException? Error)> answers = [];
