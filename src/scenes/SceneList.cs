@@ -1,3 +1,5 @@
+using Velmo.Joyloft.Common;
+
 namespace Velmo.Joyloft.Screens;
 
 /// <summary>Every scene of the app. It starts with the first.</summary>
@@ -5,6 +7,9 @@ internal static class SceneList
 {
     public static IReadOnlyList<SceneDefinition> All { get; } =
     [
-        new("Start", () => new SceneObject("Start", new Camera())),
+        new(Scenes.AppIntro, IntroScene.Build),
+        new(Scenes.AppHome, HomeScene.Build),
+        new(Scenes.AppMainMenu, MenuScene.Build),
+        new(Scenes.AppLoader, LoaderScene.Build),
     ];
 }

@@ -51,6 +51,7 @@ internal static class Panels
 internal static class LayerOrder
 {
     public const int Screen = 0;
+    public const int Hud = 50;
     public const int Popups = 100;
     public const int Dialogs = 200;
     public const int Gate = 300;

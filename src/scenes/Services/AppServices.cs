@@ -1,6 +1,8 @@
 using Velmo.AppPolicies;
 using Velmo.Audio;
 using Velmo.Common;
+using Velmo.Joyloft.App.Common;
+using Velmo.Joyloft.Common;
 using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
@@ -15,7 +17,7 @@ internal static class AppServices
     {
         EngineAnalyticsDisabler.BeforeSceneLoad();
 
-        return new SceneObject("Services", new PersistentRootObject(), new UrlOpener(),
+        return new SceneObject("Services", new PersistentRootObject(), new PersistentObject(), new FrameRateController(), new UrlOpener(),
             BuildFacts(GameLoop.Setup.Publisher.Build),
             Localization(),
             Audio(),

@@ -1,0 +1,59 @@
+using Velmo.Joyloft.App.MainMenu;
+using Velmo.UI;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>A sheet of tiles under a title in its category's colour. Tiles shrink to fit up to twelve; only more than that scroll.</summary>
+internal sealed class GroupDialog : ActivityMetaGroupDialog
+{
+    private const float WindowHeight = 560;
+
+    public static ITemplate Template { get; } = new Template("Group", Build);
+
+    public required Panel Pill { get; init; }
+
+    public required ScrollView Scroll { get; init; }
+
+    protected override void OnShow()
+    {
+        var tiles = ViewsRoot.Children;
+        var (columns, scale) = tiles.Count switch
+        {
+            <= 6 => (tiles.Count == 4 ? 2 : 3, 1),
+            <= 8 => (4, 0.75f),
+            _ => (4, 0.68f),
+        };
+
+        var grid = ViewsRoot.Require<GridLayout>();
+        (grid.MostColumns, grid.CellSize, grid.Spacing) = (columns, Tiles.Size * scale, scale < 1 ? 22 : 34);
+        Scroll.Enabled = grid.FitsContent = tiles.Count > 12;
+        Pill.Color = Catalogue.SwatchOf(ActivityMetaGroup).Face;
+        foreach (var (index, tile) in tiles.Index())
+            Tiles.Dress(tile, Palette.Bright[index % Palette.Bright.Count].Tint, scale);
+    }
+
+    private static SceneObject Build()
+    {
+        var tiles = new SceneObject("Tiles", new GridLayout(Tiles.Size) { Padding = new(0, 12) }).Sized(0, WindowHeight);
+        var window = Scroller("Scroller", tiles, out var scroll).Across(Anchor.Bottom, WindowHeight, y: 30, margin: 34);
+        scroll.Thumb?.Owner.Inactive();
+        var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: 480);
+
+        // 1100 wide at 1280x800, and narrow enough at 4:3 to leave room for the close button.
+        var box = new Box { AnchorMin = new(0.22f, 0.5f), AnchorMax = new(0.78f, 0.5f), Size = new(382, 660), Offset = new(0, -20) };
+        var (scrim, sheet) = (Scrim(), Sheet("Sheet", box, window, pill));
+        var dialog = new GroupDialog
+        {
+            Popup = new Popup { Background = scrim, Body = sheet, ShowOnStart = false },
+            TitleText = title,
+            Pill = pill.GetAll<Panel>()[^1],
+            Scroll = scroll,
+            ViewsRoot = tiles,
+            ActivityMetaViewTemplate = Tiles.Activity,
+            ActivityGEMetaViewTemplate = Tiles.GraphicsEditor,
+            ActivityMetaGroupViewTemplate = Tiles.Group,
+        };
+        sheet.Add(CloseButton(dialog.Close));
+        return new SceneObject("Group", dialog.Popup, dialog, scrim, sheet, ShownWhile.ClickShield(sheet)).Stretched();
+    }
+}

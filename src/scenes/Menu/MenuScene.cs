@@ -1,0 +1,29 @@
+using Velmo.Joyloft.App.MainMenu;
+using Velmo.Joyloft.Common.Navigation;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>The main menu: the carousel of categories, and over it the dialogs of the groups that the child has opened.</summary>
+internal static class MenuScene
+{
+    public static SceneObject Build()
+    {
+        var carousel = Catalogue.Root.ActivityGroups is [_, ..] categories ? Carousel.Build(categories) : null;
+        var controller = new SceneMainMenuController { RootGroup = Catalogue.Root };
+        controller.NavigationViews.AddRange(carousel?.GetAll<AMainMenuNavigationView>() ?? []);
+        var dialogs = Widgets("Groups", LayerOrder.Popups);
+
+        // The controller hears each request before the handlers do, and the carousel starts after it has been given the saved state.
+        return new SceneFrame().Around(
+            "Menu",
+            new SceneObject("Controller", controller),
+            new SceneObject(
+                "Handlers",
+                new OpenActivityMetaGroupRequestHandler { DefaultCategoryViewTemplate = GroupDialog.Template, CategoryViewsRoot = dialogs },
+                new OpenActivityMetaRequestHandler()),
+            Backdrops.Meadow(),
+            Widgets("Categories", LayerOrder.Screen, carousel),
+            SceneFrame.Hud(RoundButton("Home", Icons.Home, Palette.Coral, ActivityNavigation.DefaultButtonHomeAction).InCorner(Anchor.TopLeft)),
+            dialogs);
+    }
+}
