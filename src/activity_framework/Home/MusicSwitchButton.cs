@@ -12,7 +12,7 @@ public sealed class MusicSwitchButton : Component, IEventListener<AudioSettingsU
 
     public required Picture IconImage { get; init; }
 
-    private static bool IsMusicOn => SoundSettings.Required.MusicVolume > 0;
+    private static bool IsMusicOn => SoundSettings.MusicVolume > 0;
 
     public void OnEvent(AudioSettingsUpdateEvent data) => UpdateIcon();
 
@@ -20,7 +20,7 @@ public sealed class MusicSwitchButton : Component, IEventListener<AudioSettingsU
 
     protected override void OnFirstFrame()
     {
-        Owner.Require<Button>().Clicked.Add(() => SoundSettings.Required.MusicVolume = IsMusicOn ? 0 : 1);
+        Owner.Require<Button>().Clicked.Add(() => SoundSettings.MusicVolume = IsMusicOn ? 0 : 1);
         UpdateIcon();
     }
 
