@@ -24,7 +24,14 @@ internal static class LoaderScene
     /// <summary>One line for each kind of activity: its loader, and then the settings and services that the loader looks for.</summary>
     private static SceneObject Loaders()
     {
-        var loaders = new SceneObject("Loaders", new ActivitiesAssetBundlesManager(), new DataSetLoader(), new AlphabetLoader());
+        var loaders = new SceneObject(
+            "Loaders",
+            new ActivitiesAssetBundlesManager(),
+            new DataSetConfiguration(),
+            new DataSetLoader(),
+            new AlphabetsConfiguration { AvailableAlphabets = [.. AppServices.SupportedLanguages] },
+            new AlphabetLoader());
+
         return loaders.With(new ActivityLoaderController
         {
             BundlelessCustomActivityLoader = Hold(new BundlelessCustomActivityLoader()),

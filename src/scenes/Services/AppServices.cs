@@ -10,7 +10,7 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>The services that come up before the first scene and stay to the end. Each stands before those that use it.</summary>
 internal static class AppServices
 {
-    private static readonly Language[] SupportedLanguages = [Language.English, Language.Polish, Language.Russian];
+    public static readonly IReadOnlyList<Language> SupportedLanguages = [Language.English, Language.Polish, Language.Russian];
     private static readonly string[] Tunes = ["meadow", "playtime", "daydream"];
 
     public static SceneObject Build()
