@@ -25,7 +25,10 @@ public sealed class BridgeTests : IDisposable
         sender.Send("m", new Dictionary<string, string> { ["sum"] = "1+1" });
 
         Assert.Equal(
-            ["NONE;", "STRING;a;b", "STRINGS_ARRAY;a%20b&x%26y&", "INT;-1", "LONG;5000000000", "FLOAT;2", "BOOL;True", "PARAMETERS;sum&1%2B1&"],
+            [
+                "NONE;", "STRING;a;b", "STRINGS_ARRAY;a%20b&x%26y&", "INT;-1", "LONG;5000000000", "FLOAT;2", "BOOL;True",
+                "PARAMETERS;sum&1%2B1&",
+            ],
             app.JavaSink.Calls.Select(call => call.Argument["h;m;".Length..]));
         Assert.Equal(("com.velmoworks.zentra.eventsproxy.EventsProxy", "receive", "h;m;NONE;"), app.JavaSink.Calls[0]);
     }

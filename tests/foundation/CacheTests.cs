@@ -45,7 +45,8 @@ public sealed class CacheTests : IDisposable
 
         Assert.Equal(("AQL/", "True"), (Preferences.GetString("P.values.bytes"), Preferences.GetString("P.values.bool")));
         Assert.Equal([1, 2, 255], again.GetBytes("bytes", null));
-        Assert.Equal((-7, true, 1.5f, 9), (again.GetInt("int", 0), again.GetBool("bool", false), again.GetFloat("float", 0), again.GetInt("?", 9)));
+        Assert.Equal((-7, true, 1.5f), (again.GetInt("int", 0), again.GetBool("bool", false), again.GetFloat("float", 0)));
+        Assert.Equal(9, again.GetInt("absent", 9));
         Assert.Equal(3, again.Get<ParameterTests.Sample>("record", null)?.Last);
         Assert.Throws<FormatException>(() => again.GetInt("bool", 0));
     }

@@ -25,7 +25,8 @@ public sealed class CsvTests : IDisposable
         LocalizedStringsCSVUtils.Import(path, copy, Format);
 
         Assert.Equal([Language.English, Language.Russian], copy.Languages);
-        Assert.Equal(["id", "note", value, value], copy.Strings.SelectMany(row => row.Values.Prepend(row.Description).Prepend(row.StringId)));
+        var row = Assert.Single(copy.Strings);
+        Assert.Equal(["id", "note", value, value], [row.StringId, row.Description, .. row.Values]);
     }
 
     [Fact]
@@ -60,6 +61,9 @@ public sealed class CsvTests : IDisposable
         Assert.Equal((2, "a"), (table.Languages.Count, table.Strings.Single().Values[0]));
     }
 
-    private static LocalizedStrings Table(params List<string> values) =>
-        new() { Languages = [Language.English, Language.Russian], Strings = [new() { StringId = "id", Description = "note", Values = values }] };
+    private static LocalizedStrings Table(params List<string> values) => new()
+    {
+        Languages = [Language.English, Language.Russian],
+        Strings = [new() { StringId = "id", Description = "note", Values = values }],
+    };
 }

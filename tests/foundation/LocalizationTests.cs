@@ -78,7 +78,8 @@ public class LocalizationTests
     [InlineData("<!DOCTYPE Localization []><Localization><String id='lost'><EN>x</EN></String></Localization>")]
     public void A_bad_file_adds_nothing_and_the_next_one_is_still_read(string bad)
     {
-        using var app = Start(Provider(bad, File)).ExpectLog("Error while processing localization record with tag=file0").ExpectLog("Exception");
+        using var app = Start(Provider(bad, File));
+        app.ExpectLog("Error while processing localization record with tag=file0").ExpectLog("Exception");
 
         Assert.DoesNotContain("lost", Texts.StringIds);
         Assert.Equal("cat", Texts.Get("A.cat"));
@@ -110,7 +111,8 @@ public class LocalizationTests
         using var app = Start(Provider(File), plain, russian,
             new LocalizedLogo { DefaultObject = plain, LocalizedObjects = [new(Language.Russian, russian)] },
             new SceneObject("World", world, new MeshTextLocalizer { StringId = "A.cat" }),
-            new SceneObject("Area", new Canvas(), new StringLocalizationArea { StringIdPrefix = "A" }, new SceneObject("Label", label, localizer)));
+            new SceneObject("Area", new Canvas(), new StringLocalizationArea { StringIdPrefix = "A" },
+                new SceneObject("Label", label, localizer)));
         Assert.Equal(("cat", "cat", true, false), (label.Text, world.Text, plain.IsActive, russian.IsActive));
 
         label.Owner.IsActive = false;
@@ -145,7 +147,8 @@ public class LocalizationTests
     [Fact]
     public void A_provider_that_repeats_a_clip_id_registers_nothing()
     {
-        var clips = new LocalizedAudioClips { Languages = [Language.English], Clips = [new() { ClipId = "twice", Clips = [Tones.Short()] }] };
+        var clips = new LocalizedAudioClips { Languages = [Language.English] };
+        clips.Clips.Add(new() { ClipId = "twice", Clips = [Tones.Short()] });
         using var app = Start(new AudioLocalizationProvider { Objects = [clips, clips] }).ExpectLog("twice");
 
         Assert.Empty(AudioLocalization.Required.StringIds);

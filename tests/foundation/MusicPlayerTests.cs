@@ -5,7 +5,8 @@ namespace Velmo.Joyloft.Tests.Foundation;
 
 public sealed class MusicPlayerTests : IDisposable
 {
-    private readonly MusicPlayer player = new() { Playlist = [Tones.Short("a"), Tones.Short("b"), Tones.Short("c")], InitialPlaylistIndex = 1 };
+    private readonly MusicPlayer player =
+        new() { Playlist = [Tones.Short("a"), Tones.Short("b"), Tones.Short("c")], InitialPlaylistIndex = 1 };
     private readonly List<string> heard = [];
     private readonly TestApp app;
 

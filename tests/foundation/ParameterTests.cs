@@ -19,10 +19,12 @@ public class ParameterTests
         var copy = XmlSerializationUtil.Deserialize<Sample>(xml)!;
 
         Assert.Equal(
-            "<Sample><Params><a>1 &lt; 2</a><empty /><b>x</b></Params><Title><EN>Cat</EN><RU>Кот</RU></Title><Extra /><Last>5</Last></Sample>",
+            "<Sample><Params><a>1 &lt; 2</a><empty /><b>x</b></Params>"
+            + "<Title><EN>Cat</EN><RU>Кот</RU></Title><Extra /><Last>5</Last></Sample>",
             xml);
         Assert.Equal(record.Params, copy.Params);
-        Assert.Equal(("Кот", "none", 0, 5), (copy.Title!.Get(Language.Russian, ""), copy.Title.Get(Language.Polish, "none"), copy.Extra!.Count, copy.Last));
+        Assert.Equal(("Кот", "none"), (copy.Title!.Get(Language.Russian, ""), copy.Title.Get(Language.Polish, "none")));
+        Assert.Equal((0, 5), (copy.Extra!.Count, copy.Last));
     }
 
     [Theory]

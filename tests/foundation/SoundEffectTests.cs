@@ -66,5 +66,6 @@ public class SoundEffectTests
         Assert.Equal(0.25f, source.Volume);
     }
 
-    private static TestApp Start(params Node[] parts) => TestApp.With(() => new SceneObject("Scene", [new Camera(), .. parts])).ForgetSounds();
+    private static TestApp Start(params Node[] parts) =>
+        TestApp.With(() => new SceneObject("Scene", [new Camera(), .. parts])).ForgetSounds();
 }

@@ -79,13 +79,14 @@ public sealed class WebLoaderTests : IDisposable
         app = Start(TimeSpan.FromMilliseconds(200));
         using var down = new LoopbackServer();
         down.Dispose();
-        string[] urls = [server.Hang("/").Url("/"), down.Url("/"), new Uri(Repository.Settings).AbsoluteUri, Repository.Settings, "ftp://host/", ""];
+        var file = Repository.Settings;
+        string[] urls = [server.Hang("/").Url("/"), down.Url("/"), new Uri(file).AbsoluteUri, file, "ftp://host/", ""];
 
         Array.ForEach(urls, url => WWWLoader.LoadContents(url, Note));
         Assert.Empty(answers);
         app.WaitForWeb();
 
-        Assert.Equal(urls.Select(_ => (EWebRequestExceptionType?)EWebRequestExceptionType.NetworkError), answers.Select(a => a.Error?.Type));
+        Assert.Equal(urls.Length, answers.Count(answer => answer.Error?.Type == EWebRequestExceptionType.NetworkError));
     }
 
     [Fact]

@@ -11,5 +11,6 @@ public class SystemLocaleTests
     [InlineData("C.UTF-8", Language.Unknown)]
     [InlineData("hi_IN", Language.Unknown)]
     [InlineData("", Language.Unknown)]
-    public void A_locale_name_gives_its_language(string locale, Language language) => Assert.Equal(language, SystemLocale.LanguageOf(locale));
+    public void A_locale_name_gives_its_language(string locale, Language language) =>
+        Assert.Equal(language, SystemLocale.LanguageOf(locale));
 }

@@ -60,7 +60,8 @@ public sealed class AudioSourceSoundSettingsApplicator : Component, IEventListen
 
         // Taking the source is what captures the base volume, so it comes first.
         var source = AudioSource;
-        source.Volume = Volume * AudioSourceBaseVolume * (Type == EType.Music ? SoundSettings.MusicVolume : SoundSettings.SoundEffectsVolume);
+        var stored = Type == EType.Music ? SoundSettings.MusicVolume : SoundSettings.SoundEffectsVolume;
+        source.Volume = Volume * AudioSourceBaseVolume * stored;
     }
 
     protected override void OnCreated() => this.Listen();

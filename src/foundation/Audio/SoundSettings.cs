@@ -8,7 +8,7 @@ public sealed class AudioSettingsUpdateEvent : EventBase;
 /// <summary>Keeps the audio components under it across scene changes.</summary>
 public sealed class AudioPersistentRoot : PersistentSingleton<AudioPersistentRoot>;
 
-/// <summary>The three volumes, from 0 to 1. Each is read from the preferences when first asked for, and stored whenever it is set.</summary>
+/// <summary>The three volumes, from 0 to 1. Each is read from the preferences when first asked for, and stored when set.</summary>
 public sealed class SoundSettings : EditorSingleton<SoundSettings>
 {
     public const string SETTING_PP_KEY_MASTER_VOLUME = "settings.audio.volume.master";

@@ -4,7 +4,7 @@ namespace Velmo.EventsProxy;
 
 public delegate void OnEventReceivedCallback(EventsProxyMessage message);
 
-/// <summary>The bridge to the Java code of an Android package: messages go out as text, and come in through <see cref="Receive"/>.</summary>
+/// <summary>The bridge to the Java code of an Android package: texts go out, and come in through <see cref="Receive"/>.</summary>
 public sealed class EventsProxy : PersistentSingleton<EventsProxy>
 {
     private const string JavaClass = "com.velmoworks.zentra.eventsproxy.EventsProxy";

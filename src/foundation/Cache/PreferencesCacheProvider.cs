@@ -67,14 +67,16 @@ public sealed class PreferencesCacheProvider : ICacheProvider
 
     public bool GetBool(string key, bool defValue) => Get(key, null) is { } text ? bool.Parse(text) : defValue;
 
-    public float GetFloat(string key, float defValue) => Get(key, null) is { } text ? float.Parse(text, CultureInfo.CurrentCulture) : defValue;
+    public float GetFloat(string key, float defValue) =>
+        Get(key, null) is { } text ? float.Parse(text, CultureInfo.CurrentCulture) : defValue;
 
     public T? Get<T>(string key, T? defaultValue) =>
         Get(key, null) is { Length: > 0 } text ? XmlSerializationUtil.Deserialize<T>(text) : defaultValue;
 
     public void Unset(string key) => Remove([key]);
 
-    public void Clear(string? prefix = null) => Remove([.. cache.Keys.Where(key => key.StartsWith(prefix ?? "", StringComparison.Ordinal))]);
+    public void Clear(string? prefix = null) =>
+        Remove([.. cache.Keys.Where(key => key.StartsWith(prefix ?? "", StringComparison.Ordinal))]);
 
     public void ClearOld() => Remove([.. cache.Keys.Where(HasExpired)]);
 

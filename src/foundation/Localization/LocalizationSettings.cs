@@ -34,25 +34,29 @@ public sealed class LocalizationSettings : EditorSingleton<LocalizationSettings>
 
     public static string StringLanguageCode
     {
-        get => Required.stringLanguageCode ?? (StringLanguageCode = Stored(PPK__STRING_LOCALIZATION__LANGUAGE, Required.SupportedStringLocales));
+        get => Required.stringLanguageCode
+            ?? (StringLanguageCode = Stored(PPK__STRING_LOCALIZATION__LANGUAGE, Required.SupportedStringLocales));
         set => Required.SetStringLanguageCode(value);
     }
 
     public static string DefaultStringLanguageCode
     {
-        get => Required.defaultStringLanguageCode ?? (DefaultStringLanguageCode = Stored(PPK__STRING_LOCALIZATION__DEFAULT_LANGUAGE, []));
+        get => Required.defaultStringLanguageCode
+            ?? (DefaultStringLanguageCode = Stored(PPK__STRING_LOCALIZATION__DEFAULT_LANGUAGE, []));
         set => Required.SetDefaultStringLanguageCode(value);
     }
 
     public static string AudioLanguageCode
     {
-        get => Required.audioLanguageCode ?? (AudioLanguageCode = Stored(PPK__AUDIO_LOCALIZATION__LANGUAGE, Required.SupportedAudioLocales));
+        get => Required.audioLanguageCode
+            ?? (AudioLanguageCode = Stored(PPK__AUDIO_LOCALIZATION__LANGUAGE, Required.SupportedAudioLocales));
         set => Required.SetAudioLanguageCode(value);
     }
 
     public static string DefaultAudioLanguageCode
     {
-        get => Required.defaultAudioLanguageCode ?? (DefaultAudioLanguageCode = Stored(PPK__AUDIO_LOCALIZATION__DEFAULT_LANGUAGE, []));
+        get => Required.defaultAudioLanguageCode
+            ?? (DefaultAudioLanguageCode = Stored(PPK__AUDIO_LOCALIZATION__DEFAULT_LANGUAGE, []));
         set => Required.SetDefaultAudioLanguageCode(value);
     }
 

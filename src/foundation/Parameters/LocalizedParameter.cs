@@ -13,7 +13,8 @@ public sealed class LocalizedParameter : GenericSerializableParameters<Language,
 
     public XmlSchema? GetSchema() => null;
 
-    public void ReadXml(XmlReader reader) => reader.ReadEntries((code, text) => Add(Languages.GetSystemLanguage(code, Language.English), text));
+    public void ReadXml(XmlReader reader) =>
+        reader.ReadEntries((code, text) => Add(Languages.GetSystemLanguage(code, Language.English), text));
 
     public void WriteXml(XmlWriter writer)
     {

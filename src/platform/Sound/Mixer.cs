@@ -27,7 +27,7 @@ internal sealed class Mixer
         return Task.CompletedTask;
     }
 
-    /// <summary>Fills <paramref name="mix"/> with left and right samples, or returns false and leaves it alone when all is silent.</summary>
+    /// <summary>Fills <paramref name="mix"/> with left and right samples, or returns false when all is silent.</summary>
     public bool Mix(Span<Vector2> mix)
     {
         while (arrivals.TryDequeue(out var arrival))

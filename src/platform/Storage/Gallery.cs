@@ -34,7 +34,8 @@ public sealed class GallerySave(bool succeeded, string text) : Operation
 /// <summary>A gallery whose albums are folders, by default under the user's Pictures. It needs no permission.</summary>
 public sealed class FolderGallery(string? folder = null) : IGallery
 {
-    private string Folder => folder ?? Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
+    private string Folder =>
+        folder ?? Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify);
 
     public GalleryPermission CheckPermission() => GalleryPermission.Granted;
 

@@ -21,7 +21,8 @@ public sealed class PreferencesTests : IDisposable
 
         app.Restart();
 
-        Assert.Equal((int.MinValue, 0.1f, "<ż\n\"я\">"), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
+        Assert.Equal((int.MinValue, 0.1f), (Preferences.GetInt("int"), Preferences.GetFloat("float")));
+        Assert.Equal("<ż\n\"я\">", Preferences.GetString("text"));
         Assert.Equal((1, float.PositiveInfinity), (Preferences.GetFloat("whole"), Preferences.GetFloat("endless")));
         Assert.Equal((-1, "none"), (Preferences.GetInt("whole", -1), Preferences.GetString("int", "none")));
         Assert.False(Preferences.Has("gone"));

@@ -16,7 +16,7 @@ public static class LocalizedStringsCSVUtils
         foreach (var entry in target.Strings)
         {
             if (entry.Values.Count < target.Languages.Count)
-                throw new InvalidDataException($"\"{entry.StringId}\" has {entry.Values.Count} values for {target.Languages.Count} languages.");
+                throw new InvalidDataException($"\"{entry.StringId}\" has fewer values than there are languages.");
 
             AppendRow(text, entry.StringId, entry.Description, entry.Values.Take(target.Languages.Count), format);
         }
@@ -34,8 +34,8 @@ public static class LocalizedStringsCSVUtils
         var strings = rows.ConvertAll(row => row is [var id, var description, .. var values]
             ? new LocalizedStrings.LocalizedString { StringId = id, Description = description, Values = values }
             : throw new InvalidDataException($"{path} has a line with fewer than {LeadingColumns} cells."));
-        var languages = header.Skip(LeadingColumns).Select(code => Languages.GetSystemLanguage(code.ToUpperInvariant().Trim(), Language.English));
-        (target.Languages, target.Strings) = ([.. languages], strings);
+        var codes = header.Skip(LeadingColumns).Select(cell => cell.ToUpperInvariant().Trim());
+        (target.Languages, target.Strings) = ([.. codes.Select(code => Languages.GetSystemLanguage(code, Language.English))], strings);
     }
 
     public static string EscapeString(string value, Format format) =>

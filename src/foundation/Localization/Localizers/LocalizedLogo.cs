@@ -14,7 +14,8 @@ public sealed class LocalizedLogo : Component, IEventListener<StringLocalization
 
     public void Refresh()
     {
-        var shown = LocalizedObjects.FirstOrDefault(entry => entry.Language == LocalizationSettings.StringLanguage)?.LogoObject ?? DefaultObject;
+        var language = LocalizationSettings.StringLanguage;
+        var shown = LocalizedObjects.FirstOrDefault(entry => entry.Language == language)?.LogoObject ?? DefaultObject;
         DefaultObject.IsActive = DefaultObject == shown;
         foreach (var entry in LocalizedObjects)
             entry.LogoObject.IsActive = entry.LogoObject == shown;

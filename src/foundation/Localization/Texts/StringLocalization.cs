@@ -14,7 +14,7 @@ public interface IStringLocalization
 
 public interface IStringLocalzationProvider : ILocalizationProvider<string>;
 
-/// <summary>Finds texts by their dotted ids. A gap is logged and answered with the warning itself, so that it shows on the screen.</summary>
+/// <summary>Finds texts by their dotted ids. A gap is logged and answered with the warning itself, so that it shows.</summary>
 public sealed class StringLocalization : EditorSingleton<StringLocalization>, IStringLocalization
 {
     private readonly ProviderRegistry<IStringLocalzationProvider> providers = new();
@@ -57,7 +57,8 @@ public sealed class StringLocalization : EditorSingleton<StringLocalization>, IS
     private static string NoLocalizationForStringWarningMessage(string id, string? language) =>
         Warn($"No localization for string id={id}, language={language}");
 
-    private static void LocalizationStringIsEmptyWarning(string id, string? language) => Warn($"string is empty id={id}, language={language}");
+    private static void LocalizationStringIsEmptyWarning(string id, string? language) =>
+        Warn($"string is empty id={id}, language={language}");
 
     private static string Warn(string problem)
     {
