@@ -1,7 +1,7 @@
 using Velmo.Audio;
 using Velmo.Common;
 
-namespace Velmo.Joyloft.Tests.Scenes;
+namespace Velmo.Joyloft.Tests.Screens;
 
 public class ServicesTests
 {
