@@ -11,7 +11,11 @@ public sealed class InGameTimeCounter : Singleton<InGameTimeCounter>
     public static int InGameTime
     {
         get => Preferences.GetInt(PPKEY_InGameTime, 0);
-        set => Preferences.SetInt(PPKEY_InGameTime, value);
+        set
+        {
+            Preferences.SetInt(PPKEY_InGameTime, value);
+            Preferences.Save();
+        }
     }
 
     public bool IsActive { get; set; } = true;

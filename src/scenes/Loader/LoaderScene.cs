@@ -1,5 +1,6 @@
 using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Common;
+using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -14,11 +15,13 @@ internal static class LoaderScene
     public static SceneObject Build()
     {
         var waiting = Waiting(out var animation);
-        return new SceneFrame { FadeOutSeconds = 0.08f }.Around(
-            "Loader",
-            new SceneObject("Controller", new ActivityLoaderSceneController { ActivityLoaderAnimation = animation }),
-            Loaders(),
-            waiting);
+        var controller = new ActivityLoaderSceneController
+        {
+            ActivityLoaderAnimation = animation,
+            ErrorTitle = StringLocalization.Required.Get("Velmo.Joyloft.Common.LoaderError.Title"),
+            ErrorText = StringLocalization.Required.Get("Velmo.Joyloft.Common.LoaderError.Text"),
+        };
+        return new SceneFrame { FadeOutSeconds = 0.08f }.Around("Loader", new SceneObject("Controller", controller), Loaders(), waiting);
     }
 
     /// <summary>One line for each kind of activity: its loader, and then the settings and services that the loader looks for.</summary>

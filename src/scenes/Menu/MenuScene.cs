@@ -1,5 +1,6 @@
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common.Navigation;
+using Velmo.UI;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -12,6 +13,7 @@ internal static class MenuScene
         var controller = new SceneMainMenuController { RootGroup = Catalogue.Root };
         controller.NavigationViews.AddRange(carousel?.GetAll<AMainMenuNavigationView>() ?? []);
         var dialogs = Widgets("Groups", LayerOrder.Popups);
+        var home = RoundButton("Home", Icons.Home, Palette.Coral, ActivityNavigation.DefaultButtonHomeAction);
 
         // The controller hears each request before the handlers do, and the carousel starts after it has been given the saved state.
         return new SceneFrame().Around(
@@ -22,8 +24,15 @@ internal static class MenuScene
                 new OpenActivityMetaGroupRequestHandler { DefaultCategoryViewTemplate = GroupDialog.Template, CategoryViewsRoot = dialogs },
                 new OpenActivityMetaRequestHandler()),
             Backdrops.Meadow(),
-            Widgets("Categories", LayerOrder.Screen, carousel),
-            SceneFrame.Hud(RoundButton("Home", Icons.Home, Palette.Coral, ActivityNavigation.DefaultButtonHomeAction).InCorner(Anchor.TopLeft)),
+            Widgets("Categories", LayerOrder.Screen, new WidgetGroup(), new Receding(dialogs), carousel),
+            SceneFrame.Hud(home.InCorner(Anchor.TopLeft)).With(new WidgetGroup(), new Receding(dialogs)),
             dialogs);
+    }
+
+    /// <summary>Fades its widgets away as the first group's dialog grows, so that nothing peeps out round the sheet.</summary>
+    private sealed class Receding(SceneObject dialogs) : Component
+    {
+        protected override void OnFrame() => Owner.Require<WidgetGroup>().Opacity =
+            dialogs.Children is [var first, ..] ? 1 - first.Require<Popup>().Body.LocalScale.X : 1;
     }
 }
