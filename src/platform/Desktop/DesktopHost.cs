@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
 namespace Velmo.Platform;
@@ -18,7 +19,11 @@ public static class DesktopHost
             if (setup.Icon?.Invoke() is { } icon)
                 window.SetIcon(icon.Texture);
 
-            Play(window);
+            // Logging out or Ctrl+C ends the app as its close button does, so that the child's picture is saved.
+            var events = new EventPump(window);
+            using var onTerminate = QuitOn(PosixSignal.SIGTERM, events);
+            using var onInterrupt = QuitOn(PosixSignal.SIGINT, events);
+            Play(window, events);
             GameLoop.Stop();
             return 0;
         }
@@ -29,10 +34,15 @@ public static class DesktopHost
         }
     }
 
-    /// <summary>Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped.</summary>
-    private static void Play(AppWindow window)
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, EventPump events) => PosixSignalRegistration.Create(signal, context =>
     {
-        var events = new EventPump(window);
+        context.Cancel = !events.IsQuitAsked;
+        events.AskToQuit();
+    });
+
+    /// <summary>Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped.</summary>
+    private static void Play(AppWindow window, EventPump events)
+    {
         var clock = Stopwatch.StartNew();
         var (nextStep, hasDrawn) = (0.0, false);
         var nextDrawnFrame = 0L;

@@ -8,7 +8,12 @@ internal sealed unsafe class EventPump(AppWindow window)
 {
     private const byte LeftButton = 1;
 
-    public bool IsQuitAsked { get; private set; }
+    private volatile bool isQuitAsked;
+
+    public bool IsQuitAsked => isQuitAsked;
+
+    /// <summary>May be called from any thread.</summary>
+    public void AskToQuit() => isQuitAsked = true;
 
     public void Drain()
     {
@@ -68,7 +73,7 @@ internal sealed unsafe class EventPump(AppWindow window)
         switch (e.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                IsQuitAsked = true;
+                AskToQuit();
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN when e.key.key == SDL_Keycode.SDLK_F11 && !e.key.repeat:
                 window.IsFullScreen = !window.IsFullScreen;

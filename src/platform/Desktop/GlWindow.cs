@@ -16,17 +16,14 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <param name="offscreen">Runs the same OpenGL path without any display.</param>
     public GlWindow(string title, int width, int height, bool offscreen)
     {
-        if (offscreen)
-            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        ChooseVideoDriver(offscreen);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
 
         // A finger must not come a second time as a mouse, nor the mouse as a finger; the click that focuses the window counts.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0"u8);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
-        if (offscreen)
-            SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
-
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (!offscreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" && !IsDriverChosen))
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new NoDisplayException("there is no display to open a window on.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -40,11 +37,14 @@ internal sealed unsafe class GlWindow : IDisposable
         context = Handle is null ? null : SDL_GL_CreateContext(Handle);
         if (context is null || !Gpu.TryOpen(name => SDL_GL_GetProcAddress(name)))
             throw new NoDisplayException($"OpenGL 3.3 is not available ({SDL_GetError()}).");
+
+        Open = this;
     }
 
-    public SDL_Window* Handle { get; }
+    /// <summary>There is at most one in a process.</summary>
+    public static GlWindow? Open { get; private set; }
 
-    private static bool IsDriverChosen => SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
+    public SDL_Window* Handle { get; }
 
     /// <summary>The context belongs to one thread at a time; a test run takes it and hands it back.</summary>
     public void SetCurrent(bool isCurrent)
@@ -55,9 +55,19 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public void Dispose()
     {
+        Open = null;
         Gpu.Close();
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>On Linux only the displays that the session has are tried: a failed try prints noise. SDL_VIDEO_DRIVER still wins.</summary>
+    private static void ChooseVideoDriver(bool offscreen)
+    {
+        if (offscreen)
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
+        else if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "wayland,x11" : "x11");
     }
 }

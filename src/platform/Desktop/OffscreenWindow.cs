@@ -3,11 +3,10 @@ namespace Velmo.Platform;
 /// <summary>Stands in for the window where there is no display. It draws through the same OpenGL path, on the thread that made it.</summary>
 internal sealed class OffscreenWindow : IDisposable
 {
-    private static GlWindow? graphics;
-
+    private readonly GlWindow graphics = GlWindow.Open ?? new GlWindow("Offscreen", 16, 16, offscreen: true);
     private RenderTarget? target;
 
-    public OffscreenWindow() => (graphics ??= new GlWindow("Offscreen", 16, 16, offscreen: true)).SetCurrent(true);
+    public OffscreenWindow() => graphics.SetCurrent(true);
 
     public Texture Draw()
     {
@@ -24,5 +23,5 @@ internal sealed class OffscreenWindow : IDisposable
         return target;
     }
 
-    public void Dispose() => graphics?.SetCurrent(false);
+    public void Dispose() => graphics.SetCurrent(false);
 }
