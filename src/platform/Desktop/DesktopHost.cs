@@ -44,7 +44,7 @@ public static class DesktopHost
     private static void Play(AppWindow window, EventPump events)
     {
         var clock = Stopwatch.StartNew();
-        var (nextStep, hasDrawn) = (0.0, false);
+        var nextStep = 0.0;
         var nextDrawnFrame = 0L;
         while (!events.IsQuitAsked)
         {
@@ -55,12 +55,10 @@ public static class DesktopHost
 
             if (ScreenPainter.HasNewPicture && !window.IsMinimized && Time.Frame >= nextDrawnFrame)
             {
-            {
                 window.Draw();
-                if (!hasDrawn)
+                if (nextDrawnFrame == 0)
                     Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
-                hasDrawn = true;
-            }
+
                 nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
             }
 
