@@ -18,6 +18,8 @@ internal static class Art
         return Take<Sprite>($"art/{path[..slash]}", path[(slash + 1)..]) ?? new Sprite(Texture.Clear);
     }
 
+    public static TextAsset? Text(string bundlePath, string name) => Take<TextAsset>(bundlePath, name);
+
     /// <summary>A clip in content/sounds/effects.</summary>
     public static AudioClip? Sound(string name) => Take<AudioClip>("sounds/effects", name);
 

@@ -7,6 +7,7 @@ internal static class Buttons
 {
     public const float ChildSize = 100;
     public const float AdultSize = 84;
+    public const float ButtonHeight = 64;
 
     /// <summary>From a corner of the screen to the middle of the button in it.</summary>
     private const float CornerInset = 72;
@@ -23,7 +24,7 @@ internal static class Buttons
             new Panel(swatch.Edge, Panel.Round) { Drop = 5 },
             new Panel(swatch.Face, Panel.Round),
             caption.Stretched(left: 22, top: 4, right: 22, bottom: 4));
-        return Pressable(name, face, onClick, EUISoundEffectType.SMALL_BUTTON_CLICK).Sized(width, 64);
+        return Pressable(name, face, onClick, EUISoundEffectType.SMALL_BUTTON_CLICK).Sized(width, ButtonHeight);
     }
 
     public static SceneObject TextButton(string name, string stringId, Swatch swatch, Action? onClick = null, float width = 240) =>
@@ -42,6 +43,13 @@ internal static class Buttons
             button.Clicked.Add(onClick);
 
         return new SceneObject(name, new Panel(Color.Clear), button, new PressFeedback(face) { Sound = sound }, face);
+    }
+
+    /// <summary>Binds a button that had to be made before the component that it calls.</summary>
+    public static SceneObject OnClick(this SceneObject button, Action action)
+    {
+        button.Require<Button>().Clicked.Add(action);
+        return button;
     }
 
     /// <summary>The look of a round button alone, filling its parent. Its <see cref="Picture"/> is the icon.</summary>

@@ -10,6 +10,7 @@ internal sealed class BuildStamp(Folders folders)
     [
         typeof(BuildStamp).Module.ModuleVersionId.ToString(),
         Describe(new FileInfo(Path.Combine(folders.Packages, ".package-lock.json"))),
+        Describe(new FileInfo(folders.Notices)),
         .. DescribeAll(folders.Content),
     ];
 

@@ -15,6 +15,7 @@ public static class RecipeBook
         new ArtRecipe(),
         new SoundRecipe(),
         new TextRecipe(),
+        new CreditsRecipe(),
         new CatalogueRecipe(),
         new AlphabetRecipe(),
         new DataSetRecipe(),

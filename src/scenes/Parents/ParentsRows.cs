@@ -1,0 +1,34 @@
+using Velmo.Kids.ParentsZone;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>What the blocks of the parents' area are made of. A row is a caption and a control, which gets the given name.</summary>
+internal static class ParentsRows
+{
+    private const float RowHeight = 56;
+
+    /// <summary>A white card with a heading over its rows.</summary>
+    public static SceneObject Block(string name, string headingId, ParentsZoneGUIBlock block, params ReadOnlySpan<Node?> rows) =>
+        Card(name, block, Localized(headingId, TextStyles.Heading).Named("Heading").Across(44)).With(rows);
+
+    public static SceneObject SliderRow(string name, string captionId, out Slider slider) => Captioned(captionId, SliderBar(name, out slider));
+
+    public static SceneObject SwitchRow(string name, string captionId, out Toggle toggle) => Captioned(captionId, Switch(name, out toggle));
+
+    /// <summary>A dropdown of the languages that <paramref name="chooser"/> offers, each with its flag.</summary>
+    public static SceneObject LanguageRow(string name, string captionId, SettingsBlockLocalizationDropdown chooser) =>
+        Captioned(captionId, DropdownField(name, out _).With(chooser));
+
+    public static SceneObject ButtonRow(string name, string captionId, string buttonId, Action? onClick, Swatch? swatch = null) =>
+        Captioned(captionId, TextButton(name, buttonId, swatch ?? Palette.Slate, onClick), height: 84);
+
+    /// <summary>Buttons side by side, which share the width among those that are shown.</summary>
+    public static SceneObject ButtonStrip(params SceneObject[] buttons) =>
+        Row("Buttons", spacing: 16, [.. buttons.Select(button => button.Sized(0, button.Box.Size.Y).Flexible())]).Across(80);
+
+    /// <summary>Any control, at the right of its caption.</summary>
+    public static SceneObject Captioned(string captionId, SceneObject control, float height = RowHeight) => new SceneObject(
+        "Row",
+        Localized(captionId, TextStyles.Body).Stretched(left: 0, top: 0, right: control.Box.Size.X + 20, bottom: 0),
+        control.Flush(Anchor.Right)).Across(height);
+}
