@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Testing;
 
@@ -54,6 +55,15 @@ public sealed class RealProgram : IDisposable
         }
 
         return clock.Elapsed;
+    }
+
+    /// <summary>Waits until the named scene has come up that many times.</summary>
+    public TimeSpan AwaitScene(string scene, int times = 1, Action? meanwhile = null) => AwaitLog($"SceneController: created in {scene}", times, meanwhile);
+
+    public void EnterMenu()
+    {
+        AwaitScene(Scenes.AppHome);
+        AwaitScene(Scenes.AppMainMenu, meanwhile: () => Click(new Vector2(640, 320)));
     }
 
     /// <summary>Clicks a screen point of the window, which fills the display.</summary>

@@ -41,6 +41,10 @@ public sealed partial class TestApp : IDisposable
         }
     }
 
+    public event Action? FrameStarting;
+
+    public event Action? FrameEnded;
+
     public AppSetup Setup { get; }
 
     /// <summary>An empty folder for this run alone, which also holds its data folder.</summary>
@@ -69,9 +73,12 @@ public sealed partial class TestApp : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Calendar.Advance(TimeSpan.FromSeconds(Time.FrameLength));
+            FrameStarting?.Invoke();
             GameLoop.Step(Time.FrameLength);
             if (DrawsEveryFrame)
                 DrawIfChanged();
+
+            FrameEnded?.Invoke();
         }
 
         return this;

@@ -1,0 +1,11 @@
+#!/usr/bin/env bash
+# Measures the app with software OpenGL and prints the figures beside their limits. Arguments choose sections: ./bench.sh screens
+set -euo pipefail
+cd "$(dirname "$0")"
+source tools/packages.sh
+
+need_tools
+need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}"
+tools/build-app.sh
+dotnet publish bench --verbosity quiet --output artifacts/publish/bench
+LIBGL_ALWAYS_SOFTWARE=1 exec artifacts/publish/bench/Joyloft.Bench "$@"

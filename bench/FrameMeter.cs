@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace Velmo.Joyloft.Bench;
+
+/// <summary>Shows a test run in a real window at the real pace, and measures each frame from its input to its picture on the display.</summary>
+internal sealed class FrameMeter
+{
+    private readonly AppWindow window;
+    private readonly List<double> milliseconds = new(capacity: 10_000);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private double nextFrame;
+    private long frameStart;
+    private long garbageAtStart;
+    private long garbage;
+
+    public FrameMeter(TestApp app, AppWindow window)
+    {
+        this.window = window;
+        app.FrameStarting += Start;
+        app.FrameEnded += End;
+    }
+
+    public double Seconds => clock.Elapsed.TotalSeconds;
+
+    public int Frames { get; private set; }
+
+    public int DrawnFrames => milliseconds.Count;
+
+    /// <summary>On the main thread, in the mean.</summary>
+    public double BytesPerFrame => garbage / (double)Frames;
+
+    /// <summary>Of the frames that were drawn; the others cost next to nothing, and would only flatter the figure.</summary>
+    public double Percentile(double share) => milliseconds.Count == 0 ? 0 : milliseconds.Order().ElementAt((int)(share * (milliseconds.Count - 1)));
+
+    public void Reset()
+    {
+        milliseconds.Clear();
+        clock.Restart();
+        (Frames, garbage, nextFrame) = (0, 0, 0);
+    }
+
+    private void Start()
+    {
+        if (nextFrame > Seconds)
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, nextFrame - Seconds)));
+
+        nextFrame = Math.Max(nextFrame, Seconds - Time.LongestFrame) + Time.FrameLength;
+        (frameStart, garbageAtStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    private void End()
+    {
+        if (ScreenPainter.HasNewPicture)
+        {
+            window.Draw();
+            milliseconds.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+        }
+
+        garbage += GC.GetAllocatedBytesForCurrentThread() - garbageAtStart;
+        Frames++;
+    }
+}

@@ -1,0 +1,99 @@
+using Velmo.Joyloft.Common;
+using Velmo.Joyloft.Screens;
+
+namespace Velmo.Joyloft.Bench;
+
+/// <summary>How each kind of screen opens and runs. Every one is measured in a process of its own, so that it starts cold, as for a child.</summary>
+internal static class ScreenBench
+{
+    private const double FrameLimit = 16.7;
+    private const double PlaySeconds = 10;
+
+    private static readonly string[] ShellScreens = ["sprites", "home", "menu", "group"];
+
+    public static void RunAll(Table table, VirtualDisplay display)
+    {
+        List<string> firstOfEachKind;
+        using (TestApp.Bare())
+        {
+            var activities = Catalogue.Root.GroupsBelow().SelectMany(group => group.Activities);
+            firstOfEachKind = [.. activities.DistinctBy(activity => activity.ActivityType).Select(activity => activity.Id)];
+        }
+
+        table.Heading("Screens at 1280x800, while played", "opens in", "median", "99th perc.", "garbage", "resident");
+        foreach (var screen in ShellScreens.Concat(firstOfEachKind))
+            table.Include(Worker.Run(display, "screen", screen));
+    }
+
+    public static void Run(Table table, string screen)
+    {
+        using var window = new AppWindow("Bench", fullScreen: false);
+        using var app = screen == "sprites" ? TestApp.Bare() : TestApp.Start();
+        var meter = new FrameMeter(app, window);
+        switch (screen)
+        {
+            case "sprites":
+                MeasureSprites();
+                break;
+            case "home":
+                app.Arrive(Scenes.AppHome);
+                Measure("Home", open: null, play: () => app.Wait(PlaySeconds));
+                break;
+            case "menu":
+                app.Arrive(Scenes.AppHome);
+                Measure("Menu, swiped", () => app.Tap("Play").Arrive(Scenes.AppMainMenu), () => Repeat(Swipe), memoryLimit: 220);
+                break;
+            case "group":
+                app.Arrive(Scenes.AppHome).Tap("Play").Arrive(Scenes.AppMainMenu);
+                Measure("Group dialog, opened and closed", open: null, () => Repeat(OpenAndClose), memoryLimit: 220, isSteady: false);
+                break;
+            default:
+                app.WalkToTile(screen);
+                Measure(null, () => app.Tap($"Tiles/{screen}").WaitForActivity(), () => app.Play(PlaySeconds), memoryLimit: 350);
+                break;
+        }
+
+        void Swipe() => app.Drag(new Vector2(900, 400), new Vector2(450, 400)).Wait(seconds: 0.6);
+
+        void OpenAndClose() => app.Tap(View.Size / 2).Wait(seconds: 0.5).Tap("Group/Close").Wait(seconds: 0.5);
+
+        void Repeat(Action action)
+        {
+            for (var end = Time.Now + PlaySeconds; Time.Now < end;)
+                action();
+        }
+
+        void MeasureSprites()
+        {
+            Stage.Add(Backdrops.Meadow());
+            for (var i = 0; i < 80; i++)
+            {
+                Renderer look = i < 60
+                    ? new SpriteRenderer(Art.Sprite("home/dog")) { FitInto = new Vector2(1.3f) }
+                    : new TextRenderer(new TextStyle(0.4f), new Vector2(4, 1)) { Text = $"Text number {i}" };
+                var thing = new SceneObject("Thing", look).Placed(Chance.Range(-6f, 6f), Chance.Range(-3.5f, 3.5f));
+                Stage.Add(i < 60 ? thing.With(new AnimationPlayer(Clips.Sway(thing, degrees: 40))) : thing);
+            }
+
+            app.Wait(seconds: 1);
+            Measure("A backdrop, 60 moving sprites and 20 texts", open: null, () => app.Wait(PlaySeconds), frameLimit: 10);
+        }
+
+        void Measure(string? title, Action? open, Action play, double? memoryLimit = null, double frameLimit = FrameLimit, bool isSteady = true)
+        {
+            meter.Reset();
+            open?.Invoke();
+            var opening = open is null ? null : Figure.Seconds(meter.Seconds, limit: 1.5);
+
+            meter.Reset();
+            play();
+            table.Row(
+                title ?? $"{app.SceneName.Split('.')[^1]} ({screen})",
+                opening,
+                Figure.Milliseconds(meter.Percentile(0.5), frameLimit),
+                Figure.Milliseconds(meter.Percentile(0.99), frameLimit),
+                new Figure(meter.BytesPerFrame, "B", isSteady ? 1024 : null),
+                Figure.Mebibytes(Environment.WorkingSet, memoryLimit));
+        }
+    }
+}
