@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Velmo.Joyloft.Screens;
+using Velmo.Kids.LegalNotice;
 
 namespace Velmo.Joyloft.Testing;
 
@@ -15,7 +16,7 @@ public sealed partial class TestApp : IDisposable
     private readonly string? firstScene;
     private bool isDisposed;
 
-    private TestApp(string? firstScene, Func<AppSetup, AppSetup> adjust)
+    private TestApp(string? firstScene, Func<AppSetup, AppSetup> adjust, bool isFirstRun = false)
     {
         this.firstScene = firstScene;
         Log.Written += Note;
@@ -32,7 +33,7 @@ public sealed partial class TestApp : IDisposable
                 Seed = 1,
             };
             Setup = adjust(HoldTheOutside(setup));
-            Launch();
+            Launch(skipsLegalNotice: !isFirstRun && Setup.Services is not null);
         }
         catch
         {
@@ -54,8 +55,12 @@ public sealed partial class TestApp : IDisposable
 
     public string SceneName => Stage.SceneName;
 
-    /// <summary>Starts the whole app, at its first scene or the named one, and runs one frame.</summary>
+    /// <summary>Starts the whole app, at its first scene or the named one, and runs one frame. The legal notice counts as seen.</summary>
     public static TestApp Start(string? scene = null, Func<AppSetup, AppSetup>? adjust = null) => new(scene, adjust ?? (setup => setup));
+
+    /// <summary>Like <see cref="Start"/>, but as just installed: the legal notice is still to come.</summary>
+    public static TestApp FirstRun(string? scene = null, Func<AppSetup, AppSetup>? adjust = null) =>
+        new(scene, adjust ?? (setup => setup), isFirstRun: true);
 
     /// <summary>Starts the app with its services on a scene of the test's own, and runs one frame.</summary>
     public static TestApp With(Func<SceneObject> scene, Func<AppSetup, AppSetup>? adjust = null) => new(TestSceneName, setup =>
@@ -119,9 +124,12 @@ public sealed partial class TestApp : IDisposable
         ThrowIfAnythingFailed();
     }
 
-    private void Launch()
+    private void Launch(bool skipsLegalNotice = false)
     {
         GameLoop.Start(Setup, firstScene);
+        if (skipsLegalNotice)
+            LegalNotice.UpdateDisplayTime();
+
         Step();
     }
 

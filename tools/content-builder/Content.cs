@@ -11,7 +11,7 @@ public sealed class Content
     private readonly IdRegistry ids = new();
     private readonly PictureReader pictures;
 
-    internal Content(Folders folders)
+    public Content(Folders folders)
     {
         Folders = folders;
         pictures = new PictureReader(new PictureSources(folders));

@@ -19,6 +19,7 @@ internal sealed class SceneFrame
         name,
         new SceneObject("Navigation", new SceneNavigation { HomeSceneBuildName = Scenes.AppHome }, new InGameTimeCounter()),
         Camera,
+        Notices.DialogsAndToasts(),
         Fade()).With(parts);
 
     private SceneObject Fade()

@@ -16,12 +16,17 @@ internal static class HomeScene
         return new SceneFrame().Around(
             "Home",
             new SceneObject("Controller", controller),
+            ParentsArea.Build(),
             Backdrops.Meadow(),
             Widgets("Garden", LayerOrder.Screen,
                 Garden.Build(),
                 Logo().At(Anchor.Top, y: LogoY),
-                RoundButton("Play", Icons.Play, Palette.Sun, controller.ButtonClick_Play, size: 250).At(Anchor.Center, y: -80)),
-            SceneFrame.Hud(MusicSwitch().InCorner(Anchor.TopLeft)));
+                RoundButton("Play", Icons.Play, Palette.Sun, controller.ButtonClick_Play, size: 250).At(Anchor.Center, y: -80),
+                MoreAppsScreen.Banner().At(Anchor.Center, x: -20, y: -280)),
+            SceneFrame.Hud(
+                MusicSwitch().InCorner(Anchor.TopLeft),
+                ParentsArea.Entrance().InCorner(Anchor.TopRight),
+                MoreAppsScreen.Opener().At(Anchor.TopRight, x: -72, y: -176)));
     }
 
     private static SceneObject MusicSwitch()

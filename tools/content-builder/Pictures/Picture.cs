@@ -133,7 +133,7 @@ public sealed class Picture
         return new BundleEntry(AssetKind.Drawing, name, data.ToArray(), Width: WholePixels(Width), Height: WholePixels(Height));
     }
 
-    internal byte[] ToPng()
+    public byte[] ToPng()
     {
         using var surface = SKSurface.Create(new SKImageInfo(WholePixels(Width), WholePixels(Height)));
         Draw(surface.Canvas);
