@@ -18,6 +18,13 @@ public sealed partial class ParticleSystem
     /// <summary>The particles that are out live on.</summary>
     public void Stop() => (isBurstDue, emitFor) = (false, 0);
 
+    /// <summary>Throws out particles now, around a point of the object's own space, which is how a trail is left.</summary>
+    public void EmitAt(Vector2 point, int count)
+    {
+        for (var i = 0; i < count && IsLive; i++)
+            Launch(Roll(Direction), point);
+    }
+
     internal override void Draw(Painter painter)
     {
         var toWorld = Owner.PlaneToWorld;
@@ -95,7 +102,7 @@ public sealed partial class ParticleSystem
             Launch(Roll(Direction));
     }
 
-    private void Launch(float direction)
+    private void Launch(float direction, Vector2 origin = default)
     {
         if (ParticleCount == particles.Length)
             Array.Resize(ref particles, 2 * ParticleCount);
@@ -106,7 +113,7 @@ public sealed partial class ParticleSystem
             Color = Chance.Pick(StartColors),
             Lifetime = Roll(Lifetime),
             Size = Roll(Size),
-            Position = Area * new Vector2(Chance.Value - 0.5f, Chance.Value - 0.5f),
+            Position = origin + (Area * new Vector2(Chance.Value - 0.5f, Chance.Value - 0.5f)),
             Velocity = Vectors.Towards(direction) * Roll(Speed),
             Angle = Spin == default ? 0 : Chance.Range(0f, 360f),
             Spin = Roll(Spin),

@@ -44,6 +44,23 @@ public sealed class RenderTarget : Texture
 
     public override Pixels ReadPixels() => Pixels.Read(ImageFor(Width) ?? throw new ObjectDisposedException(Name));
 
+    /// <summary>Reads back opacity alone, one byte a pixel from the bottom row up, into an array that the caller can use again.</summary>
+    public unsafe void ReadAlpha(Span<byte> alpha)
+    {
+        ObjectDisposedException.ThrowIf(surface is null, this);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(alpha.Length, Width * Height);
+        fixed (byte* data = alpha)
+        {
+            if (!surface.ReadPixels(new SKImageInfo(Width, Height, SKColorType.Alpha8, SKAlphaType.Premul), (nint)data, Width, 0, 0))
+                throw new InvalidOperationException("The picture could not be read back.");
+        }
+
+        // Reversing the whole turns the rows over, but mirrors each of them too.
+        alpha.Reverse();
+        for (var y = 0; y < Height; y++)
+            alpha.Slice(y * Width, Width).Reverse();
+    }
+
     internal SKCanvas BeginDrawing()
     {
         ObjectDisposedException.ThrowIf(surface is null, this);

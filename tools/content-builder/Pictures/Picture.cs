@@ -82,6 +82,18 @@ public sealed class Picture
     /// <summary>Multiplied by a colour, so that a white icon or letter takes that colour; its alpha fades the picture.</summary>
     public Picture Tinted(string color) => Filtered(SKColorFilter.CreateBlendMode(ParseColor(color), SKBlendMode.Modulate));
 
+    /// <summary>Only where the mask, which has the same size, is opaque.</summary>
+    public Picture Masked(Picture mask) => new(Width, Height, canvas =>
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        using var inside = new SKPaint { BlendMode = SKBlendMode.SrcIn };
+        canvas.SaveLayer();
+        mask.Draw(canvas);
+        canvas.SaveLayer(inside);
+        draw(canvas);
+    }, Shapes)
+    { IsPixels = IsPixels };
+
     /// <summary>On a patch of colour that reaches <paramref name="width"/> beyond its shapes all round.</summary>
     public Picture Rimmed(float width, string color) => new(Width, Height, canvas =>
     {

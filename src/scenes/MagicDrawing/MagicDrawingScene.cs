@@ -1,0 +1,74 @@
+using Velmo.Joyloft.Common.Navigation;
+using Velmo.Joyloft.Common.Sfx;
+using Velmo.Joyloft.MagicDrawing;
+using Velmo.Navigation;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>A pale sketch on a board, which turns into a coloured picture where the child rubs it.</summary>
+internal static class MagicDrawingScene
+{
+    private const float CelebrationSeconds = 4.5f;
+
+    /// <summary>A quarter of the picture's width: even the stamps of a wild stroke overlap.</summary>
+    private const float BrushSize = 0.24f;
+
+    private static readonly Vector2 PictureSize = new(9.4f, 7.05f);
+
+    public static SceneObject Build()
+    {
+        var picture = new QuadRenderer(new Material(MagicShaders.Picture)) { CornerRadius = 0.2f };
+        var controller = new MagicDrawingController { ImageRenderer = picture, UseFillValue = true };
+        var detector = new MagicDrawingCanvasHitDetector { HitDetectionEnabled = false };
+        var brush = new MagicDrawingBrushTool
+        {
+            BrushTexture = Art.Sprite("magic/brush").Texture,
+            BrushSize = BrushSize,
+            DrawMaterial = new Material(MagicShaders.Brush),
+        };
+
+        return new ActivityFrame { Task = controller, CelebrationSeconds = CelebrationSeconds }.Around(
+            "Magic drawing",
+            Backdrops.LilacDots(),
+            Board(picture),
+            new SceneObject("Game", new SceneController(), controller, new MagicDrawingReplay(), new MagicDrawingInitializer()),
+            new SceneObject("Tools", detector, brush, new MagicDrawingCanvasFillSensor()),
+            MagicWand.Build(detector),
+            Finish(picture.Material));
+    }
+
+    private static SceneObject Board(QuadRenderer picture)
+    {
+        var frame = PictureSize + new Vector2(0.28f);
+        return new SceneObject(
+            "Board",
+            new BetweenCornerButtons(frame.X),
+            new SceneObject("Shadow", new ShapeRenderer { Size = frame, CornerRadius = 0.34f, Color = Palette.Shadow }).Placed(0, -0.1f),
+            new SceneObject("Frame", new ShapeRenderer { Size = frame, CornerRadius = 0.34f }),
+            new SceneObject("Picture", picture, new QuadCollider()).Scaled(PictureSize.X, PictureSize.Y));
+    }
+
+    // The last patches fill in by themselves, and the dialog waits until the child has had a good look.
+    private static SceneObject Finish(Material picture)
+    {
+        var fillIn = new AnimationClip(0.7f, t => picture.Set(MagicShaders.Completion, Ease.InOut(t)));
+        var animator = new Animator().On("Finish", fillIn).On("Restart", new AnimationClip(0, _ => fillIn.Pose(0)));
+        return new SceneObject(
+            "Finish",
+            animator,
+            new OnActivityTaskFinishedActions
+            {
+                OnActivityFinished = { _ => animator.SetTrigger("Finish") },
+                OnStateChangedFromFinished = { _ => animator.SetTrigger("Restart") },
+            },
+            new OnActivityTaskFinishedActions { Delay = CelebrationSeconds, OnActivityFinished = { _ => ActivityNavigationDialog.Required.Show() } });
+    }
+
+    /// <summary>Shrinks its object in a narrow window, so that it stays clear of the buttons.</summary>
+    private sealed class BetweenCornerButtons(float width) : Component
+    {
+        private const float ButtonRoom = 1.3f;
+
+        protected override void OnFrame() => Owner.Scaled(Math.Min(1, (Camera.Required.VisibleArea.Width - (2 * ButtonRoom)) / width));
+    }
+}

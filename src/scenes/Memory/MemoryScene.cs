@@ -1,0 +1,74 @@
+using Velmo.Audio;
+using Velmo.Joyloft.Memory;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>The game of pairs. The field, with its backdrop, and the cards come from the bundles.</summary>
+internal static class MemoryScene
+{
+    /// <summary>Below the screen, where the cards come from and the spare ones go back to.</summary>
+    public static readonly Vector3 Pile = new(0, -6, 0);
+
+    /// <summary>The room between the corner buttons at 4:3.</summary>
+    private static readonly Vector2 Zone = new(8.16f, 7.1f);
+
+    public static SceneObject Build()
+    {
+        var sizes = NavigationDialog.ChoiceRow();
+        var pile = new SceneObject("Pile") { LocalPosition = Pile };
+        var presentation = Presentation();
+        var dealing = new MemoryDefaultInitializationAnimation { HiddenItemsPosition = pile };
+        var finishing = new MemoryDefaultFinalizationAnimation();
+        var controller = new MemoryController
+        {
+            Configuration = Waits(),
+            DefaultSfx = presentation.Require<MemorySfx>(),
+            DefaultInitializationAnimation = dealing,
+            DefualtFinalizationAnimation = finishing,
+            SizeButtonTemplate = new Template("Size", MemorySizeButtons.Build),
+            SizeButtonsRoot = sizes,
+        };
+
+        return new ActivityFrame
+        {
+            Task = controller,
+            Choices = sizes,
+            CelebrationSeconds = controller.Configuration.DefaultFinishAnimationDuration,
+        }.Around(
+            "Memory",
+            new SceneObject("Fitting", new MemoryGamefieldActiveZone { ActiveZoneSize = Zone }, new MemoryGamefieldResizer()),
+            new SceneObject("Game", new MemorySceneController(), controller, new MemoryInitializer(), dealing, finishing),
+            pile,
+            presentation);
+    }
+
+    private static MemoryConfiguration Waits() => new()
+    {
+        // No shorter than the second in which the field changes its size, as the cards follow their places only for this long.
+        DefaultInitializationAnimationMovementDuration = 1.1f,
+        DefaultInitializationAnimationShowDuration = 1.6f,
+        DefaultFinishAnimationDuration = 4,
+        ItemShowAnimationDuration = 0.4f,
+        ItemSuccessAnimationDuration = 0.4f,
+    };
+
+    // Cards often turn together. Through one source each, they sound as one card does instead of twenty times as loud.
+    private static SceneObject Presentation()
+    {
+        var holder = new SceneObject("Presentation");
+        var (flip, right, wrong) = (Voice("flip"), Voice("right"), Voice("wrong"));
+        return holder.With(new MemorySfx
+        {
+            ItemShow = { Action = { _ => flip.Play() } },
+            ItemHide = { Action = { _ => flip.Play() } },
+            InactiveItemClick = { SoundEffect = Art.Sound("select") },
+            PairError = { Action = { _ => wrong.Play() } },
+            PairSuccess = { ItemSfxTemplate = Effects.Sparkle, Action = { _ => right.Play() } },
+            GameInitialization = { SoundEffect = Art.Sound("pick-up") },
+        });
+
+        SoundSource Voice(string sound) => holder
+            .Add(new SceneObject(sound, new SoundSource { Clip = Art.Sound(sound) }, new AudioSourceSoundSettingsApplicator()))
+            .Require<SoundSource>();
+    }
+}

@@ -1,0 +1,37 @@
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>Each file in content/magic is one picture of 4:3. Its bundle holds it in colour, and as the sketch that the child starts with.</summary>
+public sealed class MagicDrawingRecipe : IRecipe
+{
+    public const string Root = "magic/";
+
+    private const float Width = 1024;
+    private const float Height = 768;
+    private const float PencilWidth = 2.5f;
+
+    /// <summary>The menu's picture: the sketch, half rubbed into colour. It is stored as pixels, as a whole scene is slow to draw.</summary>
+    public static Picture Tile(CatalogueEntry entry)
+    {
+        var scene = Scene(entry.Content, entry.Content.Yaml($"{Root}{entry.Resource}.yaml"));
+        return scene.Sketched(2 * PencilWidth)
+            .With(scene.Masked(entry.Content.Picture("magic/rubbed.svg", entry.Yaml.Place)), Width / 2, Height / 2)
+            .Masked(entry.Content.Picture("magic/tile.svg", entry.Yaml.Place))
+            .Fitted(400, 300)
+            .AsPixels();
+    }
+
+    public void Build(Content content)
+    {
+        foreach (var file in content.Files(Root))
+        {
+            var (bundle, scene) = (content.Bundle(Root + file.Name, file.Place), Scene(content, content.Yaml(file)));
+            bundle.AddRecord("MagicDrawing", file.Name, new
+            {
+                Image = bundle.Add("Sketch", scene.Sketched(PencilWidth).OnSquare()),
+                ImageOverlay = bundle.Add("Colour", scene.OnSquare()),
+            });
+        }
+    }
+
+    private static Picture Scene(Content content, YamlValue scene) => content.Picture(scene).Covering(Width, Height);
+}
