@@ -1,5 +1,6 @@
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Flashcards;
+using Velmo.Joyloft.Memory;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -18,5 +19,10 @@ public static class RecordKinds
         RecordKind.Of("FlashcardSet", FlashcardSet.Read),
         RecordKind.Of("Flashcard", Flashcard.Read),
         RecordKind.Of("MovingPicture", MovingPicture.Read),
+        RecordKind.Of("MemorySO", MemorySO.Read),
+        RecordKind.Of("MemoryGamefieldSO", MemoryGamefieldSO.Read),
+        RecordKind.Of("MemoryDeck", MemoryDeck.Read),
+        RecordKind.Of("MemoryField", MemoryField.Read),
+        RecordKind.Of("MagicDrawing", MagicDrawing.MagicDrawing.Read),
     ];
 }

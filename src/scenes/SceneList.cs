@@ -11,5 +11,7 @@ internal static class SceneList
         new(Scenes.AppHome, HomeScene.Build),
         new(Scenes.AppMainMenu, MenuScene.Build),
         new(Scenes.AppLoader, LoaderScene.Build),
+        new(Scenes.ActivityMemory, MemoryScene.Build),
+        new(Scenes.ActivityMagicDrawing, MagicDrawingScene.Build),
     ];
 }

@@ -13,7 +13,7 @@ public sealed class MagicDrawingReplay : Component, IActivityTaskSoftReset
         if (task is MagicDrawingController { RunConfiguration: { } configuration } controller)
             controller.Initialize(configuration);
 
-        callback(new ActivityTaskActionResult(ActivityTaskActionResult.EType.OK));
+        callback(ActivityTaskActionResult.OK);
         return null;
     }
 }

@@ -1,5 +1,7 @@
 using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.MagicDrawing;
+using Velmo.Joyloft.Memory;
 using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
@@ -37,6 +39,13 @@ internal static class LoaderScene
 
         return loaders.With(new ActivityLoaderController
         {
+            ActivityLoaderMemory = Hold(new ActivityLoaderMemory(), new ActivityConfigurationMemory
+            {
+                MemoryAssetBundlesRoot = "memory/decks/",
+                GamefieldsAssetBundlesRoot = "memory/fields/",
+                DefaultGamefieldPath = "meadow",
+            }),
+            ActivityMagicDrawing = Hold(new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             BundlelessCustomActivityLoader = Hold(new BundlelessCustomActivityLoader()),
         });
 

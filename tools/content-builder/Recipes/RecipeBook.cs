@@ -20,5 +20,7 @@ public static class RecipeBook
         new AlphabetRecipe(),
         new DataSetRecipe(),
         new FlashcardRecipe(),
+        new MemoryRecipe(),
+        new MagicDrawingRecipe(),
     ];
 }

@@ -28,5 +28,7 @@ public static class ActivityKinds
     [
         new("Custom"),
         new("Flashcards") { BundleRoot = "flashcards/sets/" },
+        new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
+        new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
     ];
 }
