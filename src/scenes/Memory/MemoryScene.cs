@@ -10,7 +10,7 @@ internal static class MemoryScene
     public static readonly Vector3 Pile = new(0, -6, 0);
 
     /// <summary>The room between the corner buttons at 4:3.</summary>
-    private static readonly Vector2 Zone = new(8.16f, 7.1f);
+    private static readonly Vector2 Zone = new(7.96f, 7);
 
     public static SceneObject Build()
     {
