@@ -18,7 +18,7 @@ public abstract class ACatalogueEntry : ICatalogueEntry
 
     public string? Title => GetTitle(LocalizationSettings.StringLanguage) is { Length: > 0 } title
         ? title
-        : GetTitle(LocalizationSettings.DefaultStringLanguage);
+        : GetTitle(Languages.GetSystemLanguage(LocalizationSettings.DefaultStringLanguageCode, Languages.DEFAULT_LANGUAGE));
 
     public string? GetTitle(Language language) => TitleLocalization.Get(language, null);
 }

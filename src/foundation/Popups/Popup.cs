@@ -6,6 +6,7 @@ public sealed class Popup : Component
     private (Graphic Image, Color OriginalColor)[] backgroundImages = [];
     private Vector3 originalScale;
     private bool animatedPrepared;
+    private Routine? animation;
 
     /// <summary>Off for a panel that stays in its scene, as is <see cref="DestroyOnClose"/>.</summary>
     public bool ShowOnStart { get; set; } = true;
@@ -22,6 +23,8 @@ public sealed class Popup : Component
 
     /// <summary>From <see cref="Show"/> to <see cref="Close"/>, whatever the animation is doing.</summary>
     public bool IsOpen { get; private set; }
+
+    public bool IsAnimating => animation is { IsRunning: true };
 
     public void Show() => Animate(appear: true);
 
@@ -42,7 +45,7 @@ public sealed class Popup : Component
     {
         IsOpen = appear;
         StopAllRoutines();
-        StartRoutine(Animation(appear));
+        animation = StartRoutine(Animation(appear));
     }
 
     private IEnumerable<Wait> Animation(bool appear)

@@ -50,7 +50,7 @@ internal static class NavigationDialog
         return Widgets("Navigation dialog", LayerOrder.Popups, parameters, dialog, popup,
             new ShownWhile(replay, () => task?.TaskSoftResetManager is not null),
             new ShownWhile(close, () => dialog.Mode == ActivityNavigationDialog.EMode.Normal),
-            background, body, ShownWhile.ClickShield(body));
+            background, body, ShownWhile.ClickShield(popup));
     }
 
     private static void Replay(ActivityNavigationDialog dialog, IActivityTask? task)

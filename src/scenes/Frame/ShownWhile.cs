@@ -1,3 +1,5 @@
+using Velmo.UI;
+
 namespace Velmo.Joyloft.Screens;
 
 /// <summary>Keeps another object active for just as long as a condition holds.</summary>
@@ -6,10 +8,10 @@ internal sealed class ShownWhile(SceneObject target, Func<bool> condition) : Com
     /// <summary>
     /// Goes last in a pop-up, and swallows clicks while its body grows or shrinks, so that the second half of a double click hits nothing.
     /// </summary>
-    public static SceneObject ClickShield(SceneObject body)
+    public static SceneObject ClickShield(Popup popup)
     {
         var shield = new SceneObject("Shield", new Panel(Color.Clear)).Inactive();
-        return new SceneObject("Click shield", new ShownWhile(shield, () => body.IsActive && body.LocalScale != Vector3.One), shield).Stretched();
+        return new SceneObject("Click shield", new ShownWhile(shield, () => popup.IsAnimating), shield).Stretched();
     }
 
     protected override void OnFirstFrame() => OnFrame();

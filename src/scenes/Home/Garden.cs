@@ -14,7 +14,7 @@ internal static class Garden
         Hopping("dog", 210).At(Anchor.Center, x: -290, y: -230),
         Hopping("cat", 190).At(Anchor.Center, x: 286, y: -236),
         Hopping("chick", 92).At(Anchor.Center, x: 150, y: -316),
-        Hopping("butterfly", 78).At(Anchor.Center, x: 250, y: 10).Turned(-12)).Stretched();
+        Hopping("butterfly", 78).At(Anchor.Center, x: 230, y: 10).Turned(-12)).Stretched();
 
     private static SceneObject Scenery(string name, float size) => Decoration(Art.Sprite($"home/{name}"), size);
 

@@ -23,11 +23,18 @@ internal static class HomeScene
                 Logo().At(Anchor.Top, y: LogoY),
                 RoundButton("Play", Icons.Play, Palette.Sun, controller.ButtonClick_Play, size: 250).At(Anchor.Center, y: -80),
                 MoreAppsScreen.Banner().At(Anchor.Center, x: -20, y: -280)),
-            SceneFrame.Hud(
-                MusicSwitch().InCorner(Anchor.TopLeft),
-                ParentsArea.Entrance().InCorner(Anchor.TopRight),
-                MoreAppsScreen.Opener().At(Anchor.TopRight, x: -72, y: -176)));
+            SceneFrame.Hud(MusicSwitch().InCorner(Anchor.TopLeft), AdultsButtons()));
     }
+
+    /// <summary>A column, because all but the first may hide themselves.</summary>
+    private static SceneObject AdultsButtons() => new SceneObject(
+        "Adults' buttons",
+        new ColumnLayout { Spacing = 16, Gather = 0 },
+        ParentsArea.Entrance(),
+        MoreAppsScreen.Opener(),
+        RoundButton("Rate us", Art.Sprite("home/rate"), Palette.Slate, size: 60).With(new HomeScreenButtonRate()),
+        RoundButton("Social page", Art.Sprite("home/social"), Palette.Slate, size: 60).With(new HomeScreenButtonFacebook()))
+        .Sized(AdultSize, 340).Flush(Anchor.TopRight, x: -30, y: -30);
 
     private static SceneObject MusicSwitch()
     {

@@ -54,6 +54,6 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
             ActivityMetaGroupViewTemplate = Tiles.Group,
         };
         sheet.Add(CloseButton(dialog.Close));
-        return new SceneObject("Group", dialog.Popup, dialog, scrim, sheet, ShownWhile.ClickShield(sheet)).Stretched();
+        return new SceneObject("Group", dialog.Popup, dialog, scrim, sheet, ShownWhile.ClickShield(dialog.Popup)).Stretched();
     }
 }

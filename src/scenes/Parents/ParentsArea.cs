@@ -17,7 +17,8 @@ internal static class ParentsArea
     public static SceneObject Build() => new(
         "For adults",
         AppDataServices.Build(),
-        Widgets("Sheets", LayerOrder.Popups, Area(), CreditsScreen.Build(), MoreAppsScreen.Build()),
+        Widgets("Sheets", LayerOrder.Popups, Area(), CreditsScreen.Build(), MoreAppsScreen.Build(), RateNoticeScreen.Build()),
+        WipeBlock.Removers(),
         LegalNoticeScreen.Layer(),
         GateScreen.Layer());
 
@@ -25,6 +26,7 @@ internal static class ParentsArea
     private static SceneObject[] Blocks() =>
     [
         SettingsBlock.Build(),
+        WipeBlock.Build(),
         OutreachBlocks.Rate(),
         OutreachBlocks.Share(),
         OutreachBlocks.SocialPages(),
