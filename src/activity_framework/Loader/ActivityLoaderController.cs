@@ -48,6 +48,8 @@ public sealed partial class ActivityLoaderController : Singleton<ActivityLoaderC
 
     public bool IsDone => State == EState.Done;
 
+    public bool HasFailed => State is EState.ResourcesLoadError or EState.SceneLoadError or EState.Error;
+
     public IActivityMeta? ActivityMeta => RunConfiguration?.ActivityMeta;
 
     public void ActivateScene() => SceneLoadAsyncOperation?.AllowActivation = true;

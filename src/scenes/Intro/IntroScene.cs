@@ -2,7 +2,7 @@ using Velmo.Joyloft.App.Intro;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>The logo pops up in the sky, for no longer than it takes to be seen: a child is waiting.</summary>
+/// <summary>The logo pops up over the meadow, for no longer than it takes to be seen: a child is waiting.</summary>
 internal static class IntroScene
 {
     public static SceneObject Build()
@@ -16,7 +16,7 @@ internal static class IntroScene
             new SceneObject("Controller", new IntroSceneController()),
             new SceneObject("Animation", player, new IntroAnimation { Player = player, MinDuration = 0.45f }),
             new SceneObject("Progress bar", new IntroProgressBarUISlider { UiRoot = bar, ProgressSlider = slider, PauseBeforeActivation = 0.3f }),
-            Backdrops.Sky(),
+            Backdrops.Meadow(),
             Widgets("Title", LayerOrder.Screen, new SceneObject("Place", logo).At(Anchor.Top, y: HomeScene.LogoY), bar));
     }
 }

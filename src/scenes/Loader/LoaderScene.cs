@@ -54,16 +54,24 @@ internal static class LoaderScene
 
     private static SceneObject Waiting(out ActivityLoaderAnimation animation)
     {
-        var chick = Decoration(Art.Sprite("home/chick"), 150).At(Anchor.Center);
-        var hopper = new SceneObject("Hopper", chick);
-        var hopping = new AnimationPlayer(Clips.Bounce(hopper, height: 60).Looped());
-        var sight = new SceneObject("Sight", hopping, new SceneObject("Perch", hopper).Sized(150).At(Anchor.Center, y: 40),
-            ProgressBar("Progress", out var slider).At(Anchor.Center, y: -90)).Stretched();
+        var chick = new SceneObject("Chick", new Picture(Art.Sprite("home/chick")));
+        var hopping = new AnimationPlayer(Clips.Bounce(chick, height: 60).Looped());
+        var progress = new SceneObject(
+            "Loading",
+            new SceneObject("Perch", hopping, chick).Sized(150).At(Anchor.Center, y: 40),
+            ProgressBar("Progress", out var slider).At(Anchor.Center, y: -90));
+        var veil = new WidgetGroup();
 
         animation = new ActivityLoaderAnimation { LoaderAnimation = hopping };
-        var appearing = new AnimationPlayer(AnimationClip.Pause(HiddenSeconds).Then(Clips.Fade(sight)));
-        var untilAnError = new ShownWhile(sight, static () => ActivityLoaderController.Required.State
-            is not (ActivityLoaderController.EState.ResourcesLoadError or ActivityLoaderController.EState.Error));
-        return Widgets("Waiting", LayerOrder.Screen, animation, appearing, untilAnError, new ActivityLoaderProgressBar { Slider = slider }, sight);
+        return Widgets(
+            "Waiting",
+            LayerOrder.Screen,
+            veil,
+            animation,
+            new AnimationPlayer(AnimationClip.Pause(HiddenSeconds).Then(new AnimationClip(0.3f, share => veil.Opacity = share))),
+            new ActivityLoaderProgressBar { Slider = slider },
+            new ShownWhile(progress, static () => !ActivityLoaderController.Required.HasFailed),
+            new SceneObject("Meadow", new Picture(Art.Sprite("backdrops/meadow")) { Covers = true }),
+            progress);
     }
 }
