@@ -60,7 +60,8 @@ public sealed class BackgroundTaskTests : IDisposable
     [Fact]
     public void A_job_that_throws_is_logged_ends_as_aborted_and_does_not_call_back()
     {
-        var task = AsyncTasks.CreateSimple(() => throw new InvalidOperationException(Started("out of glue")), _ => results.Enqueue("called"));
+        var task = AsyncTasks.CreateSimple(
+            () => throw new InvalidOperationException(Started("out of glue")), _ => results.Enqueue("called"));
 
         task.Execute();
         Assert.True(NextWorker().Join(Patience));

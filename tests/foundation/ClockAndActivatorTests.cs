@@ -32,14 +32,20 @@ public sealed class ClockAndActivatorTests
     [Fact]
     public void Clicks_activate_only_after_the_delay_far_enough_apart_and_up_to_the_limit()
     {
-        var activator = new Activator { DelayBeforeFirstActivation = 1.5f, MinimumTimeBetweenActivations = 0.5f, MaximumNumberOfActivations = 2 };
+        var activator = new Activator
+        {
+            DelayBeforeFirstActivation = 1.5f,
+            MinimumTimeBetweenActivations = 0.5f,
+            MaximumNumberOfActivations = 2,
+        };
         var toggle = new ActivatorSwitch
         {
             OnSwitchOn = { _ => calls.Add("on") },
             OnSwitchOff = { _ => calls.Add("off") },
             OnActivationFailed = { _ => calls.Add("refused") },
         };
-        using var app = TestApp.Bare(new SceneObject("Lamp", new Canvas(), new Panel(Color.White), activator, toggle, new OnClickActivator()));
+        using var app = TestApp.Bare(
+            new SceneObject("Lamp", new Canvas(), new Panel(Color.White), activator, toggle, new OnClickActivator()));
 
         foreach (var pause in new[] { 1, 1, 0.3, 0.3, 1 })
             app.Wait(pause).Tap("Lamp");

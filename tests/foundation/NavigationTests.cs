@@ -107,7 +107,7 @@ public sealed class NavigationTests : IDisposable
         new SceneObject(
             "Buttons",
             new Canvas(),
-            new SceneObject("Back", new Panel(Color.White), new Button(), new SceneNavigationButtonBack()).Sized(100).At(Anchor.Center, x: -200),
+            new SceneObject("Back", new Panel(Color.White), new Button(), new SceneNavigationButtonBack()).Sized(100).At(Anchor.Top),
             new SceneObject("Home", new Panel(Color.White), new Button(), new SceneNavigationButtonHome()).Sized(100)));
 
     private sealed class Controller(List<string> calls) : SceneController

@@ -77,7 +77,7 @@ public sealed partial class TestApp
         WaitForScene(Scenes.AppLoader).WaitUntil(() => SceneName != Scenes.AppLoader || Stage.Find<DialogView>() is not null);
         return SceneName != Scenes.AppLoader
             ? Arrive(SceneName)
-            : throw new InvalidOperationException(log.Last(entry => entry.Text.StartsWith("ActivityLoaderError", StringComparison.Ordinal)).Text);
+            : throw new InvalidOperationException(log.Last(entry => entry.Text.Contains("ActivityLoaderError")).Text);
     }
 
     private static IActivityMetaGroup GroupOf(string activityId) =>

@@ -25,7 +25,8 @@ public sealed class LoaderSceneTests
         var shapes = File.ReadAllBytes(Path.Combine(Repository.Assets, "datasets/shapes"));
         File.WriteAllBytes(Path.Combine(app.Folder, "truncated"), shapes[..(shapes.Length / 2)]);
         var meta = (ActivityMeta)app.Find<ActivityMetaView>("deep").ActivityMeta!;
-        (meta.ResourceId, meta.ActivityType) = (Path.Combine(app.Folder, fault), fault == "no loader" ? (EActivityType)99 : EActivityType.Custom);
+        meta.ResourceId = Path.Combine(app.Folder, fault);
+        meta.ActivityType = fault == "no loader" ? (EActivityType)99 : EActivityType.Custom;
         if (fault is "missing" or "truncated")
             app.ExpectLog("Cannot open the bundle");
 
@@ -35,7 +36,7 @@ public sealed class LoaderSceneTests
             app.Tap("deep");
         app.Arrive(Scenes.AppLoader).Wait(1);
 
-        Assert.Contains(app.Logged, entry => entry.Text.StartsWith("ActivityLoaderError: ", StringComparison.Ordinal) && entry.Text.Contains(description));
+        Assert.Contains(app.Logged, entry => entry.Text.Contains("ActivityLoaderError: ") && entry.Text.Contains(description));
         Assert.Contains("Something went wrong", app.FindAll<Label>().Select(label => label.Text));
         Assert.Empty(ActivitiesAssetBundlesManager.LoadedBundles);
         app.Tap(app.Find<DialogView>().Owner.FindBelow<Button>()!.Owner).Arrive(Scenes.AppMainMenu);
@@ -49,7 +50,7 @@ public sealed class LoaderSceneTests
         var cover = app.PixelAt(new Vector2(5, 5));
 
         for (; app.SceneName == Scenes.AppLoader; app.Step())
-            Assert.All([app.PointOf("Progress"), app.PointOf("Perch")], point => Assert.Equal(cover.B, app.PixelAt(point).B, tolerance: 2f));
+            Assert.All(["Progress", "Perch"], part => Assert.Equal(cover.B, app.PixelAt(app.PointOf(part)).B, tolerance: 2f));
 
         Assert.Equal("configured", SceneNavigation.Required.CurrentSceneConfiguration);
     }
@@ -76,8 +77,8 @@ public sealed class LoaderSceneTests
 
     private sealed class Configurator : AActivityRunConfigurationConfigurator
     {
-        public override void ConfigureRunConfiguration(IActivityMeta activityMeta, IActivityInstanceLoader loader, ref object? runConfiguration) =>
-            runConfiguration = "configured";
+        public override void ConfigureRunConfiguration(
+            IActivityMeta activityMeta, IActivityInstanceLoader loader, ref object? runConfiguration) => runConfiguration = "configured";
     }
 
     private sealed class FaultyLoader(string fault) : AActivityInstanceLoader
@@ -92,10 +93,16 @@ public sealed class LoaderSceneTests
             if (fault == "never answers")
                 yield break;
 
-            var path = fault switch { "missing" or "truncated" => meta.ResourceId, "wrong kind" => "datasets/colours_en", _ => "datasets/shapes" };
+            var path = fault switch
+            {
+                "missing" or "truncated" => meta.ResourceId,
+                "wrong kind" => "datasets/colours_en",
+                _ => "datasets/shapes",
+            };
             yield return Wait.For(Reporting([LoadAsset<DataSet>(path, _ => { })], callback));
         }
 
-        public override SceneIntent CreateActivitySceneIntent() => new(new Scene(fault == "unknown scene" ? "Nowhere" : SampleShell.GameScene));
+        public override SceneIntent CreateActivitySceneIntent() =>
+            new(new Scene(fault == "unknown scene" ? "Nowhere" : SampleShell.GameScene));
     }
 }

@@ -36,7 +36,8 @@ internal static class SampleShell
         {
             Catalogue.Root.ActivityGroups.Clear();
             var categories = Enumerable.Range(0, 6).Select(index => Group($"c{index}", Catalogue.Root)).ToList();
-            categories[0].Activities.AddRange([Activity("game"), Activity("other"), .. Enumerable.Range(0, 30).Select(n => Activity($"extra{n}"))]);
+            categories[0].Activities.AddRange(Activity("game"), Activity("other"));
+            categories[0].Activities.AddRange(Enumerable.Range(0, 30).Select(number => Activity($"extra{number}")));
             Group("inner", categories[2], Activity("deep"));
         }
 

@@ -5,7 +5,7 @@ namespace Velmo.Joyloft.Common;
 /// <summary>Exactly one of the two is present.</summary>
 public delegate void LoadBundleFromStreamingAssetsCallback(Bundle? bundle, Exception? exception);
 
-/// <summary>Loads the activities' bundles from the asset folder and lists them, across scenes, so that they can be unloaded together.</summary>
+/// <summary>Loads the activities' bundles and lists them, across scenes, so that they can be unloaded together.</summary>
 public sealed class ActivitiesAssetBundlesManager : Singleton<ActivitiesAssetBundlesManager>
 {
     private static readonly RunScoped<List<Bundle>> Loaded = new(() => []);

@@ -6,7 +6,7 @@ using Velmo.UI.Toasts;
 
 namespace Velmo.Joyloft.Common;
 
-/// <summary>The block of the parents' area that, once confirmed, has every <see cref="AActivityDataRemover"/> of the scene wipe its data.</summary>
+/// <summary>The block of the parents' area that, once confirmed, has every data remover of the scene do its work.</summary>
 public sealed class ParentsZoneGUIRemoveAllSavedData : ParentsZoneGUIBlock
 {
     public const string LocPrefix = "Velmo.Joyloft.Common.RemoveAllActivitiesSavedData.";

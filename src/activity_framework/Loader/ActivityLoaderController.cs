@@ -72,10 +72,11 @@ public sealed partial class ActivityLoaderController : Singleton<ActivityLoaderC
             LoadResources((result, exception) => outcome = (result, exception)),
             thrown => outcome = (EActivityLoaderResult.Error, thrown));
 
-        if (outcome.Result == EActivityLoaderResult.Success)
+        var (answer, failure) = outcome;
+        if (answer == EActivityLoaderResult.Success)
             yield return Wait.For(LoadScene(ActivityMeta!, Loader!), thrown => Fail(EState.Error, thrown.Message, thrown));
         else
-            Fail(EState.ResourcesLoadError, outcome.Exception?.Message ?? "LoadingActivityResources Error", outcome.Result, outcome.Exception);
+            Fail(EState.ResourcesLoadError, failure?.Message ?? "LoadingActivityResources Error", answer, failure);
     }
 
     private IEnumerable<Wait> LoadResources(GenericProcedure<EActivityLoaderResult, Exception?> callback)

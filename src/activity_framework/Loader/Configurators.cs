@@ -22,5 +22,6 @@ public abstract class AActivityNavigationConfigurator : Component, IActivityNavi
 
 public abstract class AActivityRunConfigurationConfigurator : Component, IActivityRunConfigurationConfigurator
 {
-    public abstract void ConfigureRunConfiguration(IActivityMeta activityMeta, IActivityInstanceLoader loader, ref object? runConfiguration);
+    public abstract void ConfigureRunConfiguration(
+        IActivityMeta activityMeta, IActivityInstanceLoader loader, ref object? runConfiguration);
 }

@@ -17,7 +17,8 @@ public interface IActivityInstanceLoader : IActivityNavigationConfigurator
 {
     /// <summary>Ends by calling back once. Ending without a call, or throwing, counts as an error.</summary>
     /// <param name="config">Whatever came with the request to open the activity.</param>
-    IEnumerable<Wait> LoadActivityResources(IActivityMeta meta, object? config, GenericProcedure<EActivityLoaderResult, Exception?> callback);
+    IEnumerable<Wait> LoadActivityResources(
+        IActivityMeta meta, object? config, GenericProcedure<EActivityLoaderResult, Exception?> callback);
 
     /// <summary>Asked once, after a successful load. The intent's scene carries the activity's run configuration.</summary>
     SceneIntent CreateActivitySceneIntent();
@@ -38,7 +39,8 @@ public abstract class AActivityInstanceLoader : Component, IActivityInstanceLoad
 
     /// <summary>A step for <see cref="Reporting"/>: loads a bundle, and throws when it cannot.</summary>
     protected static Wait LoadBundle(string path, Action<Bundle> take) => Wait.For(
-        ActivitiesAssetBundlesManager.Required.LoadFromStreamingAssetsRoutine(path, (bundle, exception) => take(bundle ?? throw exception!)));
+        ActivitiesAssetBundlesManager.Required.LoadFromStreamingAssetsRoutine(
+            path, (bundle, exception) => take(bundle ?? throw exception!)));
 
     /// <summary>A step for <see cref="Reporting"/>: takes a bundle's first asset of a kind, and throws when there is none.</summary>
     protected static Wait LoadAsset<T>(string path, Action<T> take)
@@ -57,7 +59,8 @@ public abstract class AActivityInstanceLoader : Component, IActivityInstanceLoad
     }
 
     /// <summary>Unloads every bundle, so that no half-loaded set survives, and reports the error.</summary>
-    protected virtual void ProcessLoadActivityResourcesException(Exception? exception, GenericProcedure<EActivityLoaderResult, Exception?> callback)
+    protected virtual void ProcessLoadActivityResourcesException(
+        Exception? exception, GenericProcedure<EActivityLoaderResult, Exception?> callback)
     {
         ActivitiesAssetBundlesManager.UnloadAll(unloadAllLoadedObjects: false);
         callback(EActivityLoaderResult.Error, exception);

@@ -19,7 +19,8 @@ public sealed class ActivityNavigation : Singleton<ActivityNavigation>
         DialogConfiguration = new(),
     };
 
-    public static void DefaultButtonBackAction() => SceneFadeInOutAnimation.Required.FadeOut(() => SceneNavigation.Required.LoadPreviousScene());
+    public static void DefaultButtonBackAction() =>
+        SceneFadeInOutAnimation.Required.FadeOut(() => SceneNavigation.Required.LoadPreviousScene());
 
     public static void DefaultButtonHomeAction() => SceneFadeInOutAnimation.Required.FadeOut(SceneNavigation.Required.LoadHomeScene);
 

@@ -28,6 +28,7 @@ public sealed partial class ActivityNavigationDialog
             where T : class => Configuration as T;
 
         /// <summary>Throws when the stored value is of another type.</summary>
-        public T? GetParameter<T>(string key, T? defaultValue = default) => parameters.TryGetValue(key, out var value) ? (T?)value : defaultValue;
+        public T? GetParameter<T>(string key, T? defaultValue = default) =>
+            parameters.TryGetValue(key, out var value) ? (T?)value : defaultValue;
     }
 }

@@ -20,6 +20,7 @@ public sealed class ActivityNavigationDialogConfiguration
 
     public void AddButton(ButtonConfiguration button) => Buttons.Add(button);
 
-    public void AddButton(Action? onClickAction, string? label = null, Sprite? icon = null, Sprite? background = null, bool isSelected = false) =>
-        AddButton(new ButtonConfiguration { OnClickAction = onClickAction, Label = label, Icon = icon, Background = background, Selected = isSelected });
+    public void AddButton(
+        Action? onClickAction, string? label = null, Sprite? icon = null, Sprite? background = null, bool isSelected = false) =>
+        AddButton(new() { OnClickAction = onClickAction, Label = label, Icon = icon, Background = background, Selected = isSelected });
 }

@@ -38,7 +38,8 @@ public sealed class RateNotice : Component
         {
             try
             {
-                return Preferences.GetString(PPKEY_RealWorldShowTime) is { Length: > 0 } text ? long.Parse(text, CultureInfo.InvariantCulture) : 0;
+                var text = Preferences.GetString(PPKEY_RealWorldShowTime);
+                return text.Length > 0 ? long.Parse(text, CultureInfo.InvariantCulture) : 0;
             }
             catch (Exception exception) when (exception is FormatException or OverflowException)
             {

@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Velmo.Common;
 
-/// <summary>Makes background tasks, none of them started, and runs their main-thread callbacks in the order in which the jobs ended.</summary>
+/// <summary>Makes background tasks, none of them started, and runs their main-thread callbacks in the order they came.</summary>
 public sealed class AsyncTasks : Singleton<AsyncTasks>
 {
     private readonly ConcurrentQueue<Action> mainThreadCallbacks = [];
@@ -27,7 +27,8 @@ public sealed class AsyncTasks : Singleton<AsyncTasks>
     public static IAsyncTask<object, object, object?> CreateSimple(SimpleTaskJob job, SimpleTaskCallback? callback) =>
         Create<object, object, object?>((_, _) => job(), result => callback?.Invoke(result));
 
-    public static IAsyncTask<object, object, object?> CreateSimpleWithCallbackOnMainThread(SimpleTaskJob job, SimpleTaskCallback? callback) =>
+    public static IAsyncTask<object, object, object?> CreateSimpleWithCallbackOnMainThread(
+        SimpleTaskJob job, SimpleTaskCallback? callback) =>
         CreateWithCallbackOnMainThread<object, object, object?>((_, _) => job(), result => callback?.Invoke(result));
 
     // Only what is waiting now, so that a callback which restarts its task cannot hold up the frame.

@@ -8,7 +8,8 @@ public enum EAsyncTaskState
     ABORTED,
 }
 
-public delegate TResult AsyncTaskJob<TArgument, TProgress, TResult>(IAsyncTask<TArgument, TProgress, TResult> asyncTask, TArgument[] arguments);
+public delegate TResult AsyncTaskJob<TArgument, TProgress, TResult>(
+    IAsyncTask<TArgument, TProgress, TResult> asyncTask, TArgument[] arguments);
 
 public delegate void AsyncTaskResultCallback<TResult>(TResult result);
 

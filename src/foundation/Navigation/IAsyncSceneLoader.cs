@@ -8,7 +8,8 @@ public enum EAsyncSceneLoaderEventType
     SceneActivation,
 }
 
-public delegate void AsyncSceneLoaderCallback(EAsyncSceneLoaderEventType type, Scene scene, IAsyncSceneLoader sceneLoader, SceneLoad operation);
+public delegate void AsyncSceneLoaderCallback(
+    EAsyncSceneLoaderEventType type, Scene scene, IAsyncSceneLoader sceneLoader, SceneLoad operation);
 
 /// <summary>A scene being loaded in the background.</summary>
 public interface IAsyncSceneLoader

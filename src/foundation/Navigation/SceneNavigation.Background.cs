@@ -10,7 +10,8 @@ public sealed partial class SceneNavigation
     public IAsyncSceneLoader? AsyncSceneLoader => field = field.Alive() ?? Owner.Get<IAsyncSceneLoader>();
 
     public IAsyncSceneLoader LoadSceneAsync(
-        SceneIntent intent, bool immediateActivation, IAsyncSceneLoaderEventListener? listener = null, AsyncSceneLoaderCallback? callback = null)
+        SceneIntent intent, bool immediateActivation,
+        IAsyncSceneLoaderEventListener? listener = null, AsyncSceneLoaderCallback? callback = null)
     {
         Announce(intent);
         var loader = AsyncLoaderTemplate.Spawn().Require<AsyncSceneLoader>();

@@ -6,7 +6,8 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>The menu's tree, from content/catalogue.yaml. Its bundle stays loaded for the whole run.</summary>
 internal static class Catalogue
 {
-    private static readonly RunScoped<ActivityMetaGroup> Tree = new(() => Bundle.Open("catalogue")?.Load<ActivityMetaGroup>("root") ?? new());
+    private static readonly RunScoped<ActivityMetaGroup> Tree =
+        new(() => Bundle.Open("catalogue")?.Load<ActivityMetaGroup>("root") ?? new());
 
     /// <summary>Its groups are the categories. It is empty when the bundle is missing or damaged.</summary>
     public static ActivityMetaGroup Root => Tree.Value;

@@ -4,7 +4,7 @@ using Velmo.Navigation;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>What every scene has around its own parts: the navigator first, the play-time counter, dialogs and toasts, and the fade.</summary>
+/// <summary>What every scene has around its own parts: the navigator, the play-time counter, dialogs, toasts and the fade.</summary>
 internal sealed class SceneFrame
 {
     public SceneObject Camera { get; init; } = MainCamera();

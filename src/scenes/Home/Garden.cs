@@ -2,7 +2,7 @@ using Velmo.Audio;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>What stands on the home screen's meadow. Small children try the animals before the buttons, so each answers with a hop.</summary>
+/// <summary>The home screen's meadow. Small children try the animals before the buttons, so each answers with a hop.</summary>
 internal static class Garden
 {
     public static SceneObject Build() => new SceneObject(

@@ -10,12 +10,13 @@ internal static class IntroScene
         var logo = new SceneObject("Popper", Logo());
         var player = new AnimationPlayer(Clips.PopIn(logo, seconds: 0.45f)) { PlaysWhenEnabled = false };
         var bar = ProgressBar("Progress", out var slider).At(Anchor.Center, y: -80).Inactive();
+        var progress = new IntroProgressBarUISlider { UiRoot = bar, ProgressSlider = slider, PauseBeforeActivation = 0.3f };
 
         return new SceneFrame { FadeOutSeconds = 0.15f }.Around(
             "Intro",
             new SceneObject("Controller", new IntroSceneController()),
             new SceneObject("Animation", player, new IntroAnimation { Player = player, MinDuration = 0.45f }),
-            new SceneObject("Progress bar", new IntroProgressBarUISlider { UiRoot = bar, ProgressSlider = slider, PauseBeforeActivation = 0.3f }),
+            new SceneObject("Progress bar", progress),
             Backdrops.Meadow(),
             Widgets("Title", LayerOrder.Screen, new SceneObject("Place", logo).At(Anchor.Top, y: HomeScene.LogoY), bar));
     }

@@ -45,7 +45,8 @@ internal static class LoaderScene
                 GamefieldsAssetBundlesRoot = "memory/fields/",
                 DefaultGamefieldPath = "meadow",
             }),
-            ActivityMagicDrawing = Hold(new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
+            ActivityMagicDrawing = Hold(
+                new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             BundlelessCustomActivityLoader = Hold(new BundlelessCustomActivityLoader()),
         });
 

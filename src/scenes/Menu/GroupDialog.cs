@@ -3,7 +3,7 @@ using Velmo.UI;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>A sheet of tiles under a title in its category's colour. Tiles shrink to fit up to twelve; only more than that scroll.</summary>
+/// <summary>A sheet of tiles under a title in its category's colour. Up to twelve tiles shrink to fit; more scroll.</summary>
 internal sealed class GroupDialog : ActivityMetaGroupDialog
 {
     private const float WindowHeight = 560;
@@ -20,8 +20,10 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
         var (columns, scale) = tiles.Count switch
         {
             <= 6 => (tiles.Count == 4 ? 2 : 3, 1),
-            <= 8 => (4, 0.75f),
-            _ => (4, 0.68f),
+            > 8 and <= 12 => (4, 0.68f),
+
+            // At this size the third row is cut, which shows that there is more.
+            _ => (4, 0.75f),
         };
 
         var grid = ViewsRoot.Require<GridLayout>();
@@ -36,7 +38,7 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
     {
         var tiles = new SceneObject("Tiles", new GridLayout(Tiles.Size) { Padding = new(0, 12) }).Sized(0, WindowHeight);
         var window = Scroller("Scroller", tiles, out var scroll).Across(Anchor.Bottom, WindowHeight, y: 30, margin: 34);
-        scroll.Thumb?.Owner.Inactive();
+        scroll.Thumb?.Owner.Inactive().Parent?.Box.Offset = new(14, 0);
         var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: 480);
 
         // 1100 wide at 1280x800, and narrow enough at 4:3 to leave room for the close button.

@@ -26,7 +26,7 @@ internal static class Tiles
         var face = TileFace(Color.White, out var picture, out var caption);
         var view = createView();
         (view.IconImage, view.TitleText) = (picture, caption);
-        return new SceneObject("Tile", new Panel(Color.Clear), view, new PressFeedback(face), new SceneObject("Card", face).Sized(Size.X, Size.Y))
-            .Sized(Size.X, Size.Y);
+        var card = new SceneObject("Card", face).Sized(Size.X, Size.Y);
+        return new SceneObject("Tile", new Panel(Color.Clear), view, new PressFeedback(face), card).Sized(Size.X, Size.Y);
     });
 }

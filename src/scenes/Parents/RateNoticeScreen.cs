@@ -13,7 +13,8 @@ internal static class RateNoticeScreen
         var root = Popups.Resident("Rate notice", sheet, out var popup);
         var notice = new RateNotice { DialogPopup = popup };
         sheet.With(
-            Row("Stars", spacing: 10, [.. Enumerable.Range(0, 5).Select(_ => Decoration(Art.Sprite("home/star"), 84))]).Across(Anchor.Top, 90, y: -124),
+            Row("Stars", spacing: 10, [.. Enumerable.Range(0, 5).Select(_ => Decoration(Art.Sprite("home/star"), 84))])
+                .Across(Anchor.Top, 90, y: -124),
             Localized(Text + "Message", TextStyles.Message).Across(Anchor.Top, height: 96, y: -228, margin: 56),
             TextButton("Never", Text + "Never", Palette.Slate, notice.CloseAndNeverShowAgain, width: 280).At(Anchor.Bottom, x: -155, y: 78),
             TextButton("Rate", Text + "Rate", Palette.Leaf, notice.OnRateButtonClick, width: 280).At(Anchor.Bottom, x: 155, y: 78),

@@ -53,7 +53,8 @@ public sealed partial class CategoryHorizontalListView : AMainMenuNavigationView
     public override void ApplySavedMainMenuState(IActivityMetaGroup? activityMetaGroup, IActivityMeta? activityMeta)
     {
         Log.Info($"ApplySavedMainMenuState: {activityMetaGroup?.Id}");
-        var leadingToGroup = (activityMetaGroup?.WayUp() ?? []).SelectMany(group => Items.Where(item => item.ActivityMetaGroup?.Id == group.Id));
+        var leadingToGroup = (activityMetaGroup?.WayUp() ?? [])
+            .SelectMany(group => Items.Where(item => item.ActivityMetaGroup?.Id == group.Id));
         var leadingToActivity = Items.Where(item => activityMeta is not null && item.ActivityMeta?.Id == activityMeta.Id);
         DefaultItem = leadingToGroup.Concat(leadingToActivity).FirstOrDefault() ?? DefaultItem;
     }

@@ -20,15 +20,17 @@ public sealed class CatalogueRecipe : IRecipe
     private sealed class Writer(Content content, BundleDraft bundle)
     {
         public void AddRoot(IEnumerable<YamlValue> categories) =>
-            bundle.AddRecord(GroupRecord, "root", new { Id = "root", Groups = categories.Select(category => AddGroup(category, kind: null)) });
+            bundle.AddRecord(GroupRecord, "root", new { Id = "root", Groups = categories.Select(each => AddGroup(each, kind: null)) });
 
-        private static ActivityKind? KindOf(YamlValue node) => node.Optional("type")?.OneOf([.. ActivityKinds.All.Select(kind => kind.Type)]) is { } type
-            ? ActivityKinds.All.First(kind => kind.Type == type)
-            : null;
+        private static ActivityKind? KindOf(YamlValue node)
+        {
+            var type = node.Optional("type")?.OneOf([.. ActivityKinds.All.Select(kind => kind.Type)]);
+            return ActivityKinds.All.FirstOrDefault(kind => kind.Type == type);
+        }
 
         private static Dictionary<string, string> Parameters(YamlValue node)
         {
-            var parameters = node.Optional("parameters")?.Entries().ToDictionary(entry => entry.Key.Text(), entry => entry.Value.Text()) ?? [];
+            var parameters = node.Optional("parameters")?.Entries().ToDictionary(pair => pair.Key.Text(), pair => pair.Value.Text()) ?? [];
             if (node.Optional("color") is { } color)
                 parameters["color"] = color.OneOf(Colors);
             return parameters;
@@ -64,7 +66,9 @@ public sealed class CatalogueRecipe : IRecipe
             if (kind.BundleRoot is { } root)
                 content.ReferToBundle(root + entry.Resource, activity.Place);
 
-            var icon = activity.Optional("icon") is null && kind.Icon is { } ownIcon ? ownIcon(entry) : content.Picture(activity["icon"], IconSize);
+            var icon = activity.Optional("icon") is null && kind.Icon is { } ownIcon
+                ? ownIcon(entry)
+                : content.Picture(activity["icon"], IconSize);
             return bundle.AddRecord(kind.Record, $"activity {id}", new
             {
                 Id = id,
