@@ -24,5 +24,8 @@ public static class RecordKinds
         RecordKind.Of("MemoryDeck", MemoryDeck.Read),
         RecordKind.Of("MemoryField", MemoryField.Read),
         RecordKind.Of("MagicDrawing", MagicDrawing.MagicDrawing.Read),
+        RecordKind.Of("PictureTemplate", EditorRecords.ReadTemplate),
+        RecordKind.Of("DecorationGroup", EditorRecords.ReadGroup),
+        RecordKind.Of("MovingSticker", MovingSticker.Read),
     ];
 }

@@ -13,5 +13,6 @@ internal static class SceneList
         new(Scenes.AppLoader, LoaderScene.Build),
         new(Scenes.ActivityMemory, MemoryScene.Build),
         new(Scenes.ActivityMagicDrawing, MagicDrawingScene.Build),
+        new(Scenes.ActivityGraphicsEditor, EditorScene.Build),
     ];
 }

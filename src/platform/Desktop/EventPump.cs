@@ -46,6 +46,8 @@ internal sealed unsafe class EventPump(AppWindow window)
         SDL_Keycode.SDLK_DELETE => Key.Delete,
         SDL_Keycode.SDLK_PLUS or SDL_Keycode.SDLK_EQUALS or SDL_Keycode.SDLK_KP_PLUS => Key.Plus,
         SDL_Keycode.SDLK_MINUS or SDL_Keycode.SDLK_KP_MINUS => Key.Minus,
+        SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
+        SDL_Keycode.SDLK_PAGEDOWN => Key.PageDown,
         _ => null,
     };
 

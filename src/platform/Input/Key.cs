@@ -14,4 +14,6 @@ public enum Key
     Delete,
     Plus,
     Minus,
+    PageUp,
+    PageDown,
 }

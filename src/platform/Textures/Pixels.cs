@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Velmo.Platform;
@@ -15,6 +17,17 @@ public sealed unsafe class Pixels(int width, int height)
     public Pixel[] Data { get; } = new Pixel[width * height];
 
     public ref Pixel this[int x, int y] => ref Data[(y * width) + x];
+
+    /// <summary>Sets every pixel's opacity to full, and leaves its colour.</summary>
+    public void MakeOpaque()
+    {
+        var batches = MemoryMarshal.Cast<Pixel, Vector<uint>>(Data.AsSpan());
+        var alpha = new Vector<uint>(Unsafe.BitCast<Pixel, uint>(new Pixel(0, 0, 0)));
+        foreach (ref var batch in batches)
+            batch |= alpha;
+        foreach (ref var pixel in Data.AsSpan(batches.Length * Vector<uint>.Count))
+            pixel = pixel with { A = 255 };
+    }
 
     /// <summary>Favours speed over size, as a child is waiting for it. Without alpha the file is plain RGB.</summary>
     public byte[] EncodePng(bool withAlpha = true) =>

@@ -11,8 +11,18 @@ public sealed class Picture(Sprite? sprite = null) : Graphic
     /// <summary>Rounds the corners of a picture that covers.</summary>
     public float CornerRadius { get; init; }
 
+    /// <summary>When set, it paints the whole rectangle, with the sprite's texture as its main texture, and does its own tinting.</summary>
+    public Material? Material { get; init; }
+
     internal override void Draw(Painter painter)
     {
+        if (Material is not null)
+        {
+            Material.MainTexture = Sprite?.Texture;
+            painter.Quad(Material, Area, Area, Color.White, smoothEdges: false);
+            return;
+        }
+
         if (Sprite is null)
             return;
 

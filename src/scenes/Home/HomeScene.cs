@@ -1,6 +1,7 @@
 using Velmo.Joyloft.App.Home;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Common.UI;
+using Velmo.Joyloft.GraphicsEditor;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -17,6 +18,7 @@ internal static class HomeScene
             "Home",
             new SceneObject("Controller", controller),
             ParentsArea.Build(),
+            new SceneObject("Saved pictures", new GESavesManager(), new ActivityDataRemoverGraphicsEditor()),
             Backdrops.Meadow(),
             Widgets("Garden", LayerOrder.Screen,
                 Garden.Build(),

@@ -1,5 +1,6 @@
 using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
 using Velmo.Localization;
@@ -47,6 +48,7 @@ internal static class LoaderScene
             }),
             ActivityMagicDrawing = Hold(
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
+            ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),
             BundlelessCustomActivityLoader = Hold(new BundlelessCustomActivityLoader()),
         });
 

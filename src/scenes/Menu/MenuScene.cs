@@ -1,5 +1,6 @@
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common.Navigation;
+using Velmo.Joyloft.GraphicsEditor;
 using Velmo.UI;
 
 namespace Velmo.Joyloft.Screens;
@@ -19,6 +20,7 @@ internal static class MenuScene
         return new SceneFrame().Around(
             "Menu",
             new SceneObject("Controller", controller),
+            new SceneObject("Saved pictures", new GESavesManager()),
             new SceneObject(
                 "Handlers",
                 new OpenActivityMetaGroupRequestHandler { DefaultCategoryViewTemplate = GroupDialog.Template, CategoryViewsRoot = dialogs },

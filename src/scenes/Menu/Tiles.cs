@@ -10,7 +10,7 @@ internal static class Tiles
     public static ITemplate Activity { get; } = Of(() => new ActivityMetaView());
 
     /// <summary>For the graphics editor's activities, whose view may show the child's own picture instead of the icon.</summary>
-    public static ITemplate GraphicsEditor { get; } = Of(() => new ActivityMetaView());
+    public static ITemplate GraphicsEditor { get; } = Of(() => new ActivityGEMetaView());
 
     public static ITemplate Group { get; } = Of(() => new ActivityMetaGroupView());
 

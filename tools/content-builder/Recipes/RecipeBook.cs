@@ -22,5 +22,7 @@ public static class RecipeBook
         new FlashcardRecipe(),
         new MemoryRecipe(),
         new MagicDrawingRecipe(),
+        new EditorTemplateRecipe(),
+        new StickerGroupRecipe(),
     ];
 }

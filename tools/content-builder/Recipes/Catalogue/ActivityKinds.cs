@@ -27,6 +27,8 @@ public static class ActivityKinds
     public static IReadOnlyList<ActivityKind> All { get; } =
     [
         new("Custom"),
+        new("GraphicsEditor") { BundleRoot = EditorTemplateRecipe.BundleRoot, Icon = EditorTemplateRecipe.Tile },
+        new("GraphicsEditor_Drawing"),
         new("Flashcards") { BundleRoot = "flashcards/sets/" },
         new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },

@@ -1,0 +1,102 @@
+using Velmo.Common;
+
+namespace Velmo.Joyloft.GraphicsEditor;
+
+/// <summary>The picture being edited, and the tool that the pointer works on it with.</summary>
+public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListener
+{
+    /// <summary>Every texture of the editor is square, and the 4:3 picture fills this share of its height, from the bottom.</summary>
+    public const float HeightToWidthRatio = 0.75f;
+
+    public GERunConfiguration? RunConfiguration { get; set; }
+
+    public int RenderTextureSize { get; set; } = 2048;
+
+    public GEPictureType PictureType { get; set; }
+
+    public GEPictureSave? CurrentSave { get; set; }
+
+    /// <summary>Whether strokes and fills on a colouring page stay inside the region that was touched.</summary>
+    public bool UseMagicBorders { get; set; } = true;
+
+    public IGEToolUI? Tool
+    {
+        get;
+        set
+        {
+            // A second finger may change the tool while the first is at work, and the old tool would never hear the release.
+            if (field != value)
+                field?.OnPointerUp(Input.Pointer.Position);
+
+            field = value as GEToolUIBase;
+        }
+    }
+
+    /// <summary>The canvas, which the editor owns.</summary>
+    public RenderTarget? RenderTexture
+    {
+        get;
+        set
+        {
+            if (field != value)
+                field?.Dispose();
+
+            GEDrawCanvas.Required.Texture = field = value;
+        }
+    }
+
+    /// <summary>The outline picture of a colouring page, which the editor owns.</summary>
+    public Texture? ColoringBookForeground
+    {
+        get;
+        set
+        {
+            GEColoringBookForeground.Required.Texture = field = value;
+            GEColoringBookForeground.Required.Clear();
+        }
+    }
+
+    public bool UseColoringBookForeground
+    {
+        get;
+        set => GEColoringBookForeground.Required.Owner.IsActive = field = value;
+    }
+
+    internal RenderTarget RequiredCanvas => RenderTexture ?? throw new InvalidOperationException("The editor has no canvas yet.");
+
+    public void CreateEmptyRenderTexture()
+    {
+        var canvas = new RenderTarget(RenderTextureSize, RenderTextureSize, "Canvas");
+        GraphicsUtils.Required.ClearTexture(canvas, Color.White);
+        RenderTexture = canvas;
+    }
+
+    /// <summary>Saves the picture, if the activity allows it. The canvas and the stickers must still be on the stage.</summary>
+    public void OnGraphicsEditorClose()
+    {
+        if (RunConfiguration is { ImageSavingAllowed: true } && CurrentSave is not null)
+            GESavesManager.Required.Save(CurrentSave, RequiredCanvas, GETools.Decorator.GetDecorations());
+    }
+
+    public void OnPointerDown(Vector2 point) => Tool?.OnPointerDown(point);
+
+    public void OnPointerUp(Vector2 point) => Tool?.OnPointerUp(point);
+
+    public void OnPointerStationary(Vector2 point) => Tool?.OnPointerStationary(point);
+
+    public void OnPointerDrag(Vector2 point1, Vector2 point2) => Tool?.OnPointerDrag(point1, point2);
+
+    public void OnPointerPinch(Vector2 prevPoint1, Vector2 prevPoint2, Vector2 point1, Vector2 point2) =>
+        Tool?.OnPointerPinch(prevPoint1, prevPoint2, point1, point2);
+
+    /// <summary>What a stroke or a fill that starts at this point of the canvas may paint.</summary>
+    internal GEMaskTexture MaskAt(Vector2 textureCoord) => PictureType == GEPictureType.Coloring && UseMagicBorders
+        ? GEColoringBookForeground.Required.GetMaskTexture(textureCoord) ?? GEMaskTexture.Black
+        : GEMaskTexture.White;
+
+    protected override void OnDestroyed()
+    {
+        RenderTexture?.Dispose();
+        ColoringBookForeground?.Dispose();
+    }
+}

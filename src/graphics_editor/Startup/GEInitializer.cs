@@ -1,0 +1,85 @@
+using Velmo.Common;
+using Velmo.Navigation;
+
+namespace Velmo.Joyloft.GraphicsEditor;
+
+/// <summary>The picture is on the canvas, and the controls may set themselves up.</summary>
+public sealed class GEOnInitialize : EventBase;
+
+public sealed class GESceneController : SceneController;
+
+/// <summary>Builds the picture from its template and its save. It must come after the bars, which need their first frame before it.</summary>
+public sealed class GEInitializer : Singleton<GEInitializer>
+{
+    public bool InitilizeOnAwake { get; set; } = true;
+
+    public void Initialize()
+    {
+        var run = SceneNavigation.Required.CurrentSceneConfiguration as GERunConfiguration
+            ?? throw new InvalidOperationException("The graphics editor was opened without a picture.");
+        var (editor, template) = (GraphicsEditor.Required, run.Template);
+        run.DecorationGroups = [.. run.DecorationGroups.Union(template.CustomDecorationGroups)];
+
+        (editor.RunConfiguration, editor.PictureType) = (run, template.Type);
+        editor.CreateEmptyRenderTexture();
+        GEDecorations.Required.Initialize();
+        LayOutTemplate(editor, template);
+
+        if (run.ImageSavingAllowed)
+        {
+            var saves = GESavesManager.Required;
+            var save = saves.Load(template) ?? editor.CurrentSave ?? saves.CreateEmptySave(template.Type, template);
+            Restore(editor, save);
+
+            // Only now, so that a start that failed half way never writes over the child's picture.
+            editor.CurrentSave = save;
+        }
+
+        EventsManager.RaiseEvent(new GEOnInitialize());
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (InitilizeOnAwake)
+            Initialize();
+    }
+
+    private static void LayOutTemplate(GraphicsEditor editor, PictureTemplateSO template)
+    {
+        editor.UseColoringBookForeground = template.Type == GEPictureType.Coloring;
+        switch (template)
+        {
+            case { Type: GEPictureType.Coloring, Texture: { } outline }:
+                editor.ColoringBookForeground = GraphicsUtils.Required.Decompress(outline, scale: 1);
+                GEColoringBookForeground.Required.CreateMasks();
+                break;
+            case { Type: GEPictureType.Decoration, Texture: { } background }:
+                CoverCanvas(editor, background);
+                break;
+        }
+    }
+
+    private static void Restore(GraphicsEditor editor, GEPictureSave save)
+    {
+        if (save.Type != GEPictureType.Decoration && File.Exists(save.TexturePath))
+        {
+            using var painting = GraphicsUtils.SpriteFromFile(save.TexturePath)?.Texture;
+            if (painting is not null)
+                CoverCanvas(editor, painting);
+        }
+
+        // Whatever numbers a damaged record holds, its stickers come back where the child can reach them.
+        var tool = GETools.Decorator;
+        foreach (var sticker in save.Decorations)
+        {
+            var position = Vector2.Clamp(new(Finite(sticker.Position.X), Finite(sticker.Position.Y)), Vector2.Zero, Vector2.One);
+            var scale = Math.Clamp(Finite(sticker.Scale), tool.MinScale, tool.MaxScale);
+            tool.InstantiateDecoration(GEDecorations.Required.Get(sticker.DecorationId), position, scale, Finite(sticker.Rotation));
+        }
+    }
+
+    private static float Finite(float value) => float.IsFinite(value) ? value : 0;
+
+    private static void CoverCanvas(GraphicsEditor editor, Texture picture) =>
+        GraphicsUtils.Required.DrawTexture(editor.RequiredCanvas, picture, Color.White, Rect.Unit, GEMaskTexture.White);
+}
