@@ -36,7 +36,7 @@ internal static class Effects
 
     /// <summary>Something about two units wide goes pop: a shock ring, flying shreds of its colour, and twinkles.</summary>
     public static ITemplate Burst(Color color) =>
-        new Template(nameof(Burst), () => Effect(nameof(Burst), ShockRing(), Shreds(color), Twinkles(count: 8, speed: 9)));
+        new Template(nameof(Burst), () => Effect(nameof(Burst), ShockRing(), Shreds(color), Twinkles(count: 8, speed: 12)));
 
     /// <summary>The same effect at the same size, to be spawned under a widget.</summary>
     public static ITemplate AmongWidgets(this ITemplate effect) => new Template(effect.Name, () =>
@@ -97,7 +97,7 @@ internal static class Effects
         Area = new(0.8f),
         Lifetime = (0.6f, 0.95f),
         Size = (0.22f, 0.5f),
-        Speed = (5, 10),
+        Speed = (8, 14),
         Drag = 4.5f,
         Gravity = 9,
         Spin = (-400, 400),
