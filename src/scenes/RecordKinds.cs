@@ -27,5 +27,7 @@ public static class RecordKinds
         RecordKind.Of("PictureTemplate", EditorRecords.ReadTemplate),
         RecordKind.Of("DecorationGroup", EditorRecords.ReadGroup),
         RecordKind.Of("MovingSticker", MovingSticker.Read),
+        RecordKind.Of("ActivityMetaBalloons", BalloonsScene.ReadActivity),
+        RecordKind.Of("ActivityMetaFallingShapes", FallingShapesScene.ReadActivity),
     ];
 }

@@ -14,5 +14,7 @@ internal static class SceneList
         new(Scenes.ActivityMemory, MemoryScene.Build),
         new(Scenes.ActivityMagicDrawing, MagicDrawingScene.Build),
         new(Scenes.ActivityGraphicsEditor, EditorScene.Build),
+        new(Scenes.ActivityBalloons, BalloonsScene.Build),
+        new(Scenes.ActivityFallingShapes, FallingShapesScene.Build),
     ];
 }

@@ -1,8 +1,11 @@
+using Velmo.Common;
 using Velmo.Joyloft.App.Loader;
+using Velmo.Joyloft.Balloons;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.FallingShapes;
 using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
@@ -38,6 +41,7 @@ internal static class LoaderScene
             new AlphabetsConfiguration { AvailableAlphabets = [.. AppServices.SupportedLanguages] },
             new AlphabetLoader());
 
+        var spoken = Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
         return loaders.With(new ActivityLoaderController
         {
             ActivityLoaderMemory = Hold(new ActivityLoaderMemory(), new ActivityConfigurationMemory
@@ -50,6 +54,9 @@ internal static class LoaderScene
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),
             BundlelessCustomActivityLoader = Hold(new BundlelessCustomActivityLoader()),
+            ActivityLoaderBalloons = Hold(new ActivityLoaderBalloons { DefaultContentLanguage = spoken }, new ActivityConfigurationBalloons()),
+            ActivityFallingShapes =
+                Hold(new ActivityLoaderFallingShapes { DefaultContentLanguage = spoken }, new ActivityConfigurationFallingShapes()),
         });
 
         AActivityInstanceLoader Hold(AActivityInstanceLoader loader, params ReadOnlySpan<Node?> needs) => loaders.With(needs).Add(loader);

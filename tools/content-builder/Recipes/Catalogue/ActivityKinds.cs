@@ -32,5 +32,7 @@ public static class ActivityKinds
         new("Flashcards") { BundleRoot = "flashcards/sets/" },
         new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
+        PictureGames.Balloons,
+        PictureGames.FallingShapes,
     ];
 }

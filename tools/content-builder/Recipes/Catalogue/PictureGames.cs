@@ -1,0 +1,93 @@
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>
+/// The catalogue entries of balloons and falling shapes. Their "sources" name where the game's pictures come from,
+/// and their tile is drawn from the three pictures that they "show".
+/// </summary>
+internal static class PictureGames
+{
+    private const float TileWidth = 260;
+    private const float TileHeight = 170;
+
+    private static readonly string[] Colors = ["FF7A66", "45B1F0", "5CC466", "A481F0", "FFB01F", "FF86B6"];
+
+    private static readonly (string Field, string Type, string BundleRoot)[] SourceKinds =
+    [
+        ("cards", "FlashcardSet", "flashcards/sets/"),
+        ("alphabet", "Alphabet", "education/alphabets/"),
+        ("dataset", "DataSet", "datasets/"),
+    ];
+
+    public static ActivityKind Balloons { get; } = new("Balloons")
+    {
+        Record = "ActivityMetaBalloons",
+        Details = entry => Sources(entry, workMode: null),
+        Icon = entry => Tile(entry, [(46, 98, 8), (214, 98, -8), (130, 72, 0)], (picture, color) => Balloon(entry, picture, color)),
+    };
+
+    public static ActivityKind FallingShapes { get; } = new("FallingShapes")
+    {
+        Record = "ActivityMetaFallingShapes",
+        Details = entry => Sources(entry, IsOnBlocks(entry) ? "ImageOnShape" : "ShapeFromImage"),
+        Icon = entry => Tile(
+            entry,
+            [(50, 120, 0), (210, 116, 10), (130, 54, -14)],
+            (picture, color) => IsOnBlocks(entry) ? Block(entry, picture, color) : picture.Fitted(100, 100)),
+    };
+
+    private static bool IsOnBlocks(CatalogueEntry entry) => entry.Yaml.Optional("onBlocks")?.Flag() ?? false;
+
+    private static List<object> Sources(CatalogueEntry entry, string? workMode) =>
+        [.. entry.Yaml["sources"].Items().Select(source => Source(entry.Content, source, workMode))];
+
+    private static object Source(Content content, YamlValue source, string? workMode)
+    {
+        if (Array.FindAll(SourceKinds, kind => source.Optional(kind.Field) is not null) is not [var kind])
+            throw source.Mistake("expected exactly one of the fields 'cards', 'alphabet' and 'dataset'");
+
+        var id = source[kind.Field].Id();
+        content.ReferToBundle(kind.BundleRoot + id, source.Place);
+        var code = source.Optional("language")?.OneOf([.. Language.All.Select(language => language.Code)]);
+        return new
+        {
+            Id = id,
+            kind.Type,
+            Language = Language.All.FirstOrDefault(language => language.Code == code)?.Name ?? "Unknown",
+            Sound = source.Optional("sound")?.OneOf("word", "effect") == "effect" ? "SoundEffect" : "Pronunciation",
+            WorkMode = workMode,
+        };
+    }
+
+    /// <param name="places">For the first, the last and the middle picture, which is drawn over the others.</param>
+    private static Picture Tile(CatalogueEntry entry, (float X, float Y, float Turn)[] places, Func<Picture, string, Picture> dress)
+    {
+        if (entry.Yaml["shows"].Items() is not [var first, var middle, var last])
+            throw entry.Yaml["shows"].Mistake("expected three pictures");
+
+        var tile = Picture.Blank(TileWidth, TileHeight);
+        foreach (var (index, shown) in new[] { first, last, middle }.Index())
+        {
+            // Letters are white unless tinted. The id picks the colours, so that tiles side by side differ.
+            var color = shown.HasFields ? shown.Optional("tint")?.Color() : null;
+            color ??= Colors[(entry.Id.Sum(letter => letter) + index) % Colors.Length];
+            var picture = entry.Content.Picture(shown);
+            var isLetter = !shown.HasFields && shown.Text().StartsWith("text:", StringComparison.Ordinal);
+            tile = tile.With(dress(isLetter ? picture.Tinted(color) : picture, color), places[index].X, places[index].Y, turn: places[index].Turn);
+        }
+
+        return tile;
+    }
+
+    private static Picture Balloon(CatalogueEntry entry, Picture picture, string color) => Picture.Blank(216, 300)
+        .With(Part(entry, "balloons/body.svg").Tinted(color), 108, 166)
+        .With(Part(entry, "balloons/face.svg"), 108, 150)
+        .With(picture.Fitted(110, 110), 108, 150)
+        .Fitted(100, 140);
+
+    private static Picture Block(CatalogueEntry entry, Picture picture, string color) => Part(entry, "blocks/cube.svg").Tinted(color)
+        .With(Part(entry, "blocks/plate.svg"), 110, 110)
+        .With(picture.Fitted(124, 124), 110, 110)
+        .Fitted(88, 88);
+
+    private static Picture Part(CatalogueEntry entry, string file) => entry.Content.Picture(file, entry.Yaml.Place);
+}
