@@ -6,8 +6,8 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>A balloon that sways as it rises, pops the moment it is touched, and otherwise leaves quietly over the top of the screen.</summary>
 internal sealed class Balloon(BalloonView view, SpriteRenderer face) : Component, IPressHandler
 {
-    /// <summary>The height, up or down, from which no part of a balloon can be seen.</summary>
-    public const float OutOfSight = 7;
+    /// <summary>The height from which not even the string can be seen.</summary>
+    private const float OutOfSight = 7;
 
     private const float KnotHeight = -1.45f;
 
@@ -29,7 +29,7 @@ internal sealed class Balloon(BalloonView view, SpriteRenderer face) : Component
     private static SceneObject Build()
     {
         var (body, face, picture) = (Drawn("body"), Drawn("face"), new SpriteRenderer());
-        var frame = new SceneObject("Frame").Scaled(1.22f);
+        var frame = new SceneObject("Frame").Scaled(1.36f);
         var view = new BalloonView { BalloonBodySpriteRenderer = body, BallonImageRenderer = picture, BalloonImageFrame = frame };
 
         var knot = new SceneObject("Knot", new SceneObject("String", Drawn("string", sortingOrder: -1)).Placed(0, -0.7f)).Placed(0, KnotHeight);

@@ -22,6 +22,7 @@ internal static class BalloonsScene
 
             // About seven in view, which leaves a small hand room to aim.
             RelativeIntensity = 0.06f,
+            PrewarmBalloonCount = 7,
         };
 
         return new ActivityFrame { CelebrationSeconds = 0 }.Around(

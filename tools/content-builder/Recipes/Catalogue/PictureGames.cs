@@ -22,7 +22,7 @@ internal static class PictureGames
     {
         Record = "ActivityMetaBalloons",
         Details = entry => Sources(entry, workMode: null),
-        Icon = entry => Tile(entry, [(46, 98, 8), (214, 98, -8), (130, 72, 0)], (picture, color) => Balloon(entry, picture, color)),
+        Icon = entry => Tile(entry, [(54, 98, -8), (206, 98, 8), (130, 72, 0)], (picture, color) => Balloon(entry, picture, color)),
     };
 
     public static ActivityKind FallingShapes { get; } = new("FallingShapes")
