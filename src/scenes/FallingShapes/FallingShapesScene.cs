@@ -17,7 +17,7 @@ internal static class FallingShapesScene
         var (voice, spawner) = (new SoundSource(), new Common.Spawner.Spawner());
         return new ActivityFrame { CelebrationSeconds = 0 }.Around(
             "Falling shapes",
-            Backdrops.LowMeadow(),
+            Backdrops.Meadow(),
             Borders(),
             new SceneObject("Voice", voice, new AudioSourceSoundSettingsApplicator()),
             new SceneObject(

@@ -34,7 +34,7 @@ internal static class ShapeTemplates
     {
         view.Clicked.Add(tapped =>
         {
-            Effects.Sparkle.Spawn(position: tapped.Owner.Position);
+            Effects.Sparkle.Spawn(position: tapped.Owner.Position).Scaled(1.6f);
             TappedPicture.Show(tapped.ImageSpriteRenderer);
         });
 
