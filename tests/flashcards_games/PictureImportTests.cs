@@ -96,7 +96,7 @@ public class PictureImportTests
 
         app.ExpectLog(id);
         Assert.True(answers is [(EActivityLoaderResult.Error, not null)]);
-        Assert.Empty(ActivitiesAssetBundlesManager.LoadedAssetBundles);
+        Assert.Empty(ActivitiesAssetBundlesManager.LoadedBundles);
     }
 
     [Fact]

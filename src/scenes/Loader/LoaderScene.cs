@@ -3,9 +3,10 @@ using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Balloons;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.GraphicsEditor;
+using Velmo.Joyloft.FallingShapes;
+using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
-using Velmo.Joyloft.FallingShapes;
 using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
@@ -39,7 +40,10 @@ internal static class LoaderScene
             new DataSetConfiguration(),
             new DataSetLoader(),
             new AlphabetsConfiguration { AvailableAlphabets = [.. AppServices.SupportedLanguages] },
-            new AlphabetLoader());
+            new AlphabetLoader(),
+            new ActivityConfigurationFlashcards(),
+            new FlashcardDisplayConfigurationManager(),
+            new FlashcardLoader());
 
         var spoken = Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
         return loaders.With(new ActivityLoaderController
