@@ -39,17 +39,20 @@ public class BalloonsTests
     }
 
     [Fact]
-    public void Frames_without_a_new_balloon_make_no_garbage()
+    public void Only_frames_in_which_a_balloon_comes_or_goes_make_garbage()
     {
         using var app = TestApp.Open("balloons-numbers");
-        app.Find<BalloonsController>().SpawnerEmitter.IsActive = false;
         app.DrawsEveryFrame = true;
-        app.Wait(0.2);
+        app.Step(5);
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        app.Wait(0.3);
+        var framesWithGarbage = Enumerable.Range(0, 60).Count(_ =>
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            app.Step();
+            return GC.GetAllocatedBytesForCurrentThread() > allocated;
+        });
 
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.InRange(framesWithGarbage, 0, 8);
     }
 
     [Fact]

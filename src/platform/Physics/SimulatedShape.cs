@@ -13,6 +13,9 @@ internal sealed class SimulatedShape(Collider collider, FallingBody? carrier, Bo
     private const float SmallestArea = 1e-4f;
     private const float RoundingNoise = 1e-3f;
 
+    // A wall that was moved slides to its new place. Jumping there would ram bodies into each other, and they would stay tangled.
+    private const float LongestWallStep = 0.03f;
+
     private readonly List<Fixture> fixtures = [];
     private Vector2[][]? builtPieces;
     private Matrix3x2 builtToBody;
@@ -26,6 +29,9 @@ internal sealed class SimulatedShape(Collider collider, FallingBody? carrier, Bo
         var toBody = collider.Owner.PlaneToWorld;
         if (carrier is { Owner: var carrying })
             toBody *= Matrix3x2.CreateTranslation(-carrying.Position.XY) * Matrix3x2.CreateRotation(float.DegreesToRadians(-carrying.Angle));
+        else if (builtPieces is not null && toBody.Translation - builtToBody.Translation is var way && way.Length() > LongestWallStep)
+            toBody.Translation = builtToBody.Translation + (Vector2.Normalize(way) * LongestWallStep);
+
         if (builtPieces == collider.Pieces && AreAlike(toBody, builtToBody))
             return false;
 
