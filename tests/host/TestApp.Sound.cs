@@ -30,6 +30,7 @@ public sealed partial class TestApp
 
     private void Note(Playback playback)
     {
+        playbacks.RemoveAll(earlier => earlier.HasEnded);
         playbacks.Add(playback);
         sounded.Add(new HeardSound(playback.Clip, playback.Volume));
     }

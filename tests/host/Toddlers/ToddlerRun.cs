@@ -1,0 +1,142 @@
+using Velmo.Joyloft.Common;
+using Velmo.Joyloft.Screens;
+using Velmo.UI;
+
+namespace Velmo.Joyloft.Testing;
+
+/// <summary>
+/// Leaves a <see cref="Toddler"/> alone with the app. Afterwards no error may have been logged and no link opened without the gate,
+/// and taps must still lead to the home screen and on from it. The seed also picks the language and the circumstances.
+/// </summary>
+public sealed class ToddlerRun(int seed)
+{
+    private string? failure;
+
+    public enum Circumstance
+    {
+        FirstStart,
+
+        /// <summary>It is handed the app inside an activity.</summary>
+        InAnActivity,
+
+        /// <summary>It starts in the parents' area, and now and then an adult answers a gate for it.</summary>
+        CarelessParent,
+
+        /// <summary>The app has been played for long enough to ask for a rating, and is closed and started again half-way.</summary>
+        OldHand,
+    }
+
+    public Circumstance Start { get; init; } = (Circumstance)(seed % 4);
+
+    /// <summary>For <see cref="Circumstance.InAnActivity"/>; null leaves it to the seed.</summary>
+    public string? ActivityId { get; init; }
+
+    public Func<AppSetup, AppSetup> Adjust { get; init; } = setup => setup;
+
+    /// <summary>Where to put a picture of the screen if the run fails.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public Reach Reach { get; init; } = new();
+
+    /// <summary>Plays for that much game time. Returns the first failure, or null.</summary>
+    public string? Play(double seconds)
+    {
+        var language = AppServices.SupportedLanguages[seed % AppServices.SupportedLanguages.Count];
+        Log.Written += NoteErrors;
+        try
+        {
+            using var app = TestApp.Start(adjust: setup => Adjust(setup with { Seed = seed, Language = language }));
+            try
+            {
+                Play(app, seconds);
+            }
+            catch (Exception exception)
+            {
+                Fail(exception.ToString());
+            }
+
+            if (failure is not null && ScreenshotPath is not null)
+                app.Screenshot(ScreenshotPath);
+        }
+        catch (InvalidOperationException) when (failure is not null)
+        {
+            // The app's own account of the errors, which have been noted already.
+        }
+        finally
+        {
+            Log.Written -= NoteErrors;
+        }
+
+        return failure is null ? null : $"Seed {seed} ({language}, {Start}), {failure}";
+    }
+
+    private void Play(TestApp app, double seconds)
+    {
+        var gates = new GateWatch(app);
+        void Watch() => Fail(gates.Check());
+
+        app.Stepped += Watch;
+        Prepare(app);
+        var sittings = Start == Circumstance.OldHand ? 2 : 1;
+        for (var sitting = 0; sitting < sittings && failure is null; sitting++)
+        {
+            if (sitting > 0)
+                app.Restart();
+
+            var toddler = new Toddler(app, (seed * sittings) + sitting);
+            Reach.Follow(toddler);
+            if (Start == Circumstance.CarelessParent)
+                toddler.Stepped += () => HelpNowAndThen(app);
+
+            toddler.Play(seconds / sittings, stop: () => failure is not null);
+        }
+
+        Reach.Links.UnionWith(app.OpenedLinks);
+        if (failure is null)
+            app.Resize(1280, 800).GoHome().Tap("Play").Arrive(Scenes.AppMainMenu);
+    }
+
+    private void Prepare(TestApp app)
+    {
+        if (Start == Circumstance.OldHand)
+        {
+            InGameTimeCounter.InGameTime = 3600;
+        }
+        else if (Start == Circumstance.CarelessParent)
+        {
+            app.GoHome().Tap("Parents").Wait(0.5);
+            AnswerGate(app);
+        }
+        else if (Start == Circumstance.InAnActivity && Catalogue.Root.AllActivities().ToList() is [_, ..] activities)
+        {
+            app.GoHome().Tap("Play").Arrive(Scenes.AppMainMenu).OpenFromMenu(ActivityId ?? activities[seed / 4 % activities.Count].Id);
+        }
+    }
+
+    private static void HelpNowAndThen(TestApp app)
+    {
+        if (Time.Frame % 45 == 0)
+            AnswerGate(app);
+    }
+
+    private static void AnswerGate(TestApp app)
+    {
+        if (GateWatch.Gates.LastOrDefault() is not { } gate || !gate.Owner.Require<Popup>().IsOpen)
+            return;
+
+        foreach (var _ in GateWatch.TypedInto(gate))
+            gate.OnButtonClick_Backspace();
+        foreach (var digit in GateWatch.AnswerTo(gate))
+            gate.OnDigitButtonClick(digit - '0');
+
+        app.Step();
+    }
+
+    private void NoteErrors(LogEntry entry)
+    {
+        if (entry.Level >= LogLevel.Error)
+            Fail(entry.ToString());
+    }
+
+    private void Fail(string? problem) => failure ??= problem is null ? null : $"at {Time.Now:F2} s in {Stage.SceneName}: {problem}";
+}
