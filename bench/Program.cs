@@ -1,10 +1,22 @@
 using Velmo.Joyloft.Bench;
 
 var table = new Table();
-if (args is ["screen", var screen])
+switch (args)
 {
-    ScreenBench.Run(table, screen);
-    return table.Misses;
+    case ["screen", var screen]:
+        ScreenBench.Run(table, screen);
+        return table.Misses;
+    case ["leak", "visits"]:
+        LeakBench.MeasureVisits(table);
+        return table.Misses;
+    case ["leak", "balloons"]:
+        LeakBench.MeasureBalloons(table);
+        return table.Misses;
+    case ["seeds", .. var seeds]:
+        ToddlerBench.Work(seeds.Select(int.Parse));
+        return 0;
+    case ["seed", var text] when int.TryParse(text, out var seed) && seed >= 0:
+        return ToddlerBench.Replay(seed) ? 0 : 1;
 }
 
 using var display = new VirtualDisplay();
@@ -12,11 +24,13 @@ using var display = new VirtualDisplay();
 [
     ("program", () => ProgramBench.Run(table, display)),
     ("screens", () => ScreenBench.RunAll(table, display)),
+    ("leaks", () => LeakBench.RunAll(table, display)),
+    ("toddler", () => ToddlerBench.RunAll(table, display)),
 ];
 
 if (args.Except(sections.Select(section => section.Name)).Any())
 {
-    Console.Error.WriteLine($"Usage: bench.sh [{string.Join("] [", sections.Select(section => section.Name))}]");
+    Console.Error.WriteLine($"Usage: bench.sh [{string.Join("] [", sections.Select(section => section.Name))}], or bench.sh seed NUMBER");
     return 2;
 }
 

@@ -2,29 +2,37 @@ using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Testing;
 
+// Ways out of whatever state the app has been left in, by taps alone. They throw when there is none.
 public sealed partial class TestApp
 {
-    private const double WayHomeSeconds = 30;
+    private const double WayOutSeconds = 30;
 
-    /// <summary>What an adult would try, in this order, on a screen that a child has left in some state.</summary>
-    private static readonly string[] WaysOut = ["Options/Outside", "Home", "Close", "Continue", "Back"];
+    /// <summary>What an adult would try, in this order.</summary>
+    private static readonly string[] WaysOut = ["Options/Outside", "Close", "Continue", "Back", "Home"];
 
-    private bool IsAtHome => SceneName == Scenes.AppHome && CanReach("Play");
+    /// <summary>Ends on a home screen that nothing covers.</summary>
+    public TestApp GoHome() => BackOutTo("the home screen", () => SceneName == Scenes.AppHome && CanReach("Play"));
 
-    /// <summary>Taps its way from anywhere to an uncovered home screen, and throws if there is none.</summary>
-    public TestApp GoHome()
+    public TestApp LeaveActivity() => BackOutTo("the menu", () => SceneName == Scenes.AppMainMenu && !IsFading);
+
+    private TestApp BackOutTo(string goal, Func<bool> hasArrived)
     {
-        // Whatever is about to pop up gets the time to do so.
-        for (var end = Time.Now + WayHomeSeconds; !Wait(PopupSeconds).IsAtHome || !Wait(PopupSeconds).IsAtHome;)
+        // It looks twice, so that whatever is about to pop up has the time to do so.
+        for (var end = Time.Now + WayOutSeconds; !IsThereInAMoment() || !IsThereInAMoment();)
         {
             if (Time.Now > end)
-                throw new TimeoutException($"No taps lead from {SceneName} to the home screen.");
+                throw new TimeoutException($"No taps lead from {SceneName} to {goal}.");
 
-            var buttons = WaysOut.SelectMany(Named).Where(way => way.Get<IPointerHandler>() is not null);
-            if (buttons.FirstOrDefault(CanReach) is { } button)
+            if (WaysOut.SelectMany(Named).FirstOrDefault(way => way.Get<IPointerHandler>() is not null && CanReach(way)) is { } button)
                 Tap(button);
         }
 
         return this;
+
+        bool IsThereInAMoment()
+        {
+            Wait(PopupSeconds);
+            return hasArrived();
+        }
     }
 }

@@ -10,8 +10,13 @@ public static class EventsManager
 
     private interface IChannel
     {
+        int Count { get; }
+
         void Deliver(EventBase eventData);
     }
+
+    /// <summary>The listeners and callbacks of all events together.</summary>
+    public static int ReceiverCount => Channels.Value.Values.Sum(channel => channel.Count);
 
     /// <summary>The hub never drops a listener by itself; components use <see cref="Listening"/>, which does.</summary>
     public static void AddListener<TEvent>(IEventListener<TEvent> listener)
@@ -69,6 +74,8 @@ public static class EventsManager
         public List<IEventListener<TEvent>> Listeners { get; } = [];
 
         public List<OnEventCallback<TEvent>> Callbacks { get; } = [];
+
+        public int Count => Listeners.Count + Callbacks.Count;
 
         public int IndexOf(IEventListener<TEvent> listener) => Listeners.FindIndex(other => ReferenceEquals(other, listener));
 

@@ -4,8 +4,10 @@ namespace Velmo.Platform;
 internal sealed class ComponentList<T>
     where T : class
 {
+    private const long Unfilled = -1;
+
     private readonly List<T> items = [];
-    private long version = -1;
+    private long version = Unfilled;
 
     /// <summary>Do not ask again while going through the answer: the same list is refilled.</summary>
     public List<T> Current
@@ -14,6 +16,9 @@ internal sealed class ComponentList<T>
         {
             if (version != Stage.TreeVersion)
             {
+                if (version == Unfilled)
+                    Stage.TornDown += Forget;
+
                 version = Stage.TreeVersion;
                 items.Clear();
                 Stage.KeptRoot.CollectBelow(items);
@@ -22,5 +27,13 @@ internal sealed class ComponentList<T>
 
             return items;
         }
+    }
+
+    /// <summary>A list that the next scene never asks for would keep the whole of the last one alive.</summary>
+    private void Forget()
+    {
+        Stage.TornDown -= Forget;
+        items.Clear();
+        version = Unfilled;
     }
 }

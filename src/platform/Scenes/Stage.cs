@@ -5,6 +5,8 @@ public static class Stage
 {
     private static SceneLoad? pendingLoad;
 
+    internal static event Action? TornDown;
+
     public static int SceneIndex { get; private set; }
 
     public static string SceneName => GameLoop.Setup.Scenes[SceneIndex].Name;
@@ -84,6 +86,7 @@ public static class Stage
         Destruction.DestroyNow(trees);
         Destruction.RunPending();
         IsClosing = false;
+        TornDown?.Invoke();
     }
 
     private static SceneLoad Request(int sceneIndex, bool inBackground)

@@ -73,9 +73,7 @@ public sealed class ToddlerRun(int seed)
     private void Play(TestApp app, double seconds)
     {
         var gates = new GateWatch(app);
-        void Watch() => Fail(gates.Check());
-
-        app.Stepped += Watch;
+        app.FrameEnded += () => Fail(gates.Check());
         Prepare(app);
         var sittings = Start == Circumstance.OldHand ? 2 : 1;
         for (var sitting = 0; sitting < sittings && failure is null; sitting++)

@@ -1,0 +1,78 @@
+using Velmo.Joyloft.Common;
+using Velmo.Joyloft.Screens;
+
+namespace Velmo.Joyloft.Bench;
+
+/// <summary>Whether long use makes the app grow. Each measurement has a process to itself.</summary>
+internal static class LeakBench
+{
+    private const double MostGrowthPercent = 5;
+
+    public static void RunAll(Table table, VirtualDisplay display)
+    {
+        table.Include(Worker.Run(display, "leak", "visits"));
+        table.Include(Worker.Run(display, "leak", "balloons"));
+    }
+
+    public static void MeasureVisits(Table table)
+    {
+        using var app = TestApp.Start();
+        var visitor = new Visitor(app) { DrawnShare = 0.05 };
+        var (before, memoryBefore) = (visitor.VisitUpTo(10), Memory.Now());
+        var (after, memoryAfter) = (visitor.VisitUpTo(100), Memory.Now());
+
+        table.Heading("Visits to activities", "after 10", "after 100", "growth");
+        CompareCounts(table, "Objects", before.Objects, after.Objects);
+        CompareCounts(table, "Listeners", before.Listeners, after.Listeners);
+        CompareCounts(table, "Bundles", before.Bundles, after.Bundles);
+        CompareCounts(table, "Textures", before.Textures, after.Textures);
+        CompareMemory(table, memoryBefore, memoryAfter);
+    }
+
+    /// <summary>Balloons come and go, so a minute is judged by its fullest moment. Half of each is played, and half only watched.</summary>
+    public static void MeasureBalloons(Table table)
+    {
+        using var app = TestApp.Start();
+        app.GoHome().WalkTo(Catalogue.Root.AllActivities().First(activity => activity.ActivityType == EActivityType.Balloons).Id);
+        var mostObjects = 0;
+        app.FrameEnded += () =>
+        {
+            mostObjects = Math.Max(mostObjects, app.Objects.Count());
+            if (Time.Frame % 10 == 0)
+                app.DrawIfChanged();
+        };
+
+        var minutes = Enumerable.Range(0, 10).Select(_ =>
+        {
+            mostObjects = 0;
+            app.Play(seconds: 30).Wait(seconds: 30).ForgetSounds().ForgetLog();
+            return (Objects: mostObjects, Memory: Memory.Now());
+        }).ToList();
+
+        table.Heading("Ten minutes of balloons", "minute 2", "minute 10", "growth");
+        table.Row("Objects, at most", new Figure(minutes[1].Objects, ""), new Figure(minutes[^1].Objects, ""), Growth(minutes[1].Objects, minutes[^1].Objects));
+        CompareMemory(table, minutes[1].Memory, minutes[^1].Memory);
+    }
+
+    private static void CompareCounts(Table table, string title, int before, int after) =>
+        table.Row(title, new Figure(before, ""), new Figure(after, ""), new Figure(after - before, "", Limit: 0));
+
+    private static void CompareMemory(Table table, Memory before, Memory after)
+    {
+        table.Row("Managed memory", Precisely(before.Managed), Precisely(after.Managed), Growth(before.Managed, after.Managed));
+        table.Row("Resident memory", Precisely(before.Resident), Precisely(after.Resident), Growth(before.Resident, after.Resident));
+
+        static Figure Precisely(long bytes) => Figure.Mebibytes(bytes) with { Decimals = 2 };
+    }
+
+    private static Figure Growth(double before, double after) => new(100 * ((after / before) - 1), "%", MostGrowthPercent, Decimals: 1);
+
+    private readonly record struct Memory(long Managed, long Resident)
+    {
+        public static Memory Now()
+        {
+            Census.CollectGarbage();
+            return new Memory(GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+        }
+    }
+}
