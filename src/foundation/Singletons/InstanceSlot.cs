@@ -4,9 +4,9 @@ namespace Velmo.Common;
 internal sealed class InstanceSlot<T>
     where T : Component
 {
-    private readonly RunScoped<T?> holder = new(() => null);
+    private readonly InstanceHolder<T> holder = new();
 
-    public T? Instance => holder.Value.Alive();
+    public T? Instance => holder.Value;
 
     /// <summary>True when the place was free and has now been filled, though not necessarily by the candidate.</summary>
     public bool Offer(Component candidate)

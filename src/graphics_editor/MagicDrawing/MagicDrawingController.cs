@@ -1,3 +1,4 @@
+using Velmo.Common;
 using Velmo.Joyloft.Common.ActivityTasks;
 
 namespace Velmo.Joyloft.MagicDrawing;
@@ -5,9 +6,9 @@ namespace Velmo.Joyloft.MagicDrawing;
 /// <summary>Shows a picture whose hidden part comes out where the child rubs, and finishes when nearly all of it has.</summary>
 public sealed class MagicDrawingController : ActivityTask, IMagicDrawingCanvasHitDetectorListener, IMagicDrawingCanvasFillSensorListener
 {
-    private static readonly RunScoped<MagicDrawingController?> Current = new(() => null);
+    private static readonly InstanceHolder<MagicDrawingController> Current = new();
 
-    public static MagicDrawingController? Instance => Current.Value.Alive();
+    public static MagicDrawingController? Instance => Current.Value;
 
     public static MagicDrawingController Required =>
         Instance ?? throw new InvalidOperationException($"The scene has no {nameof(MagicDrawingController)}.");
