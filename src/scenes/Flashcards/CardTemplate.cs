@@ -1,0 +1,69 @@
+using Velmo.Joyloft.Flashcards;
+using static Velmo.Joyloft.Screens.CardParts;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>An open card: a picture that turns over to its photo, the word and its syllables, and the buttons that make it speak.</summary>
+internal sealed class CardTemplate : ITemplate
+{
+    public static readonly Vector2 Size = new(7.2f, 6.9f);
+
+    private const float WindowRadius = 0.3f;
+
+    private static readonly Vector2 WindowSize = new(6.6f, 4.2f);
+    private static readonly Vector2 PictureSize = new(3.6f);
+
+    public string Name => "Card";
+
+    public SceneObject Build()
+    {
+        var card = new FlashcardController();
+
+        // The whole window takes the tap, not only the picture in it.
+        var still = Frame("Picture", PictureSize, out _)
+            .With(new BoxCollider { Size = WindowSize / PictureSize }, new FlashcardImageSpriteView());
+        var moving = new SceneObject("Moving", new FlashcardImageObjectView());
+        var room = new SceneObject("Room", new FlashcardImageObjectFrame()).Scaled(PictureSize.X, PictureSize.Y);
+        var pictures = new SceneObject("Pictures", still, moving, room);
+        var letterStyle = new TextStyle(1.5f, Bold: true) { OutlineWidth = 0.07f };
+        var letter = Line("First letter", letterStyle, Palette.Coral.Face, new(1.3f, 2), out var letterText).Placed(-2.55f, 1.25f);
+
+        var photo = Frame("Photo", WindowSize, out _, covers: true, WindowRadius).With(new BoxCollider(), new FlashcardPhotoView());
+        var toPhoto = CardButton("Show photo", Icons.Named("photo"), Palette.Rose, card.ShowPhoto).Placed(2.6f, -1.38f);
+        var toPicture = CardButton("Show picture", Icons.Named("drawing"), Palette.Rose, card.ShowImage).Placed(2.6f, -1.38f);
+
+        var front = new SceneObject("Front", Ground(WindowSize, WindowRadius, () => card.Flashcard), pictures, letter, toPhoto);
+        var back = new SceneObject("Reverse", photo, toPicture);
+        var window = new SceneObject("Window", front, back).Placed(0, 1.05f);
+
+        var word = Line("Word", new TextStyle(1, Bold: true), Palette.Ink, new(6.4f, 1.3f), out var wordText).Placed(0, -1.8f);
+        var syllables = Line("Syllables", new TextStyle(0.52f, Bold: true), Palette.SoftInk, new(6.4f, 0.7f), out var syllablesText);
+        var say = CardButton("Say", Icons.Named("speech"), Palette.Sky, card.PlayGrammarSounds).Placed(3.42f, 2.65f);
+        var sound = CardButton("Sound", Icons.Named("speaker"), Palette.Sun, card.PlayMainEffect).Placed(3.42f, 1.45f);
+
+        var view = new FlashcardView
+        {
+            ImageSpriteView = still.Require<FlashcardImageSpriteView>(),
+            PhotoView = photo.Require<FlashcardPhotoView>(),
+            ImageObjectView = moving.Require<FlashcardImageObjectView>(),
+            ImageObjectRoot = moving,
+            ImageObjectFrame = room.Require<FlashcardImageObjectFrame>(),
+            MainTextRenderer = wordText,
+            SecondaryTextRenderer = syllablesText,
+            FirstLetterTextRenderer = letterText,
+            ButtonPlayMainEffect = sound,
+            ButtonPlayGrammarSounds = say,
+            ButtonShowPhoto = toPhoto,
+            ButtonShowImage = toPicture,
+        };
+
+        var animator = new Animator()
+            .While(FlashcardAnimator.ShowPhoto, Clips.Flip(window, front, back))
+            .On("Speak", Clips.Pulse(word, by: 0.07f, beats: 1));
+        card.OnPlayGrammarSounds.Add(_ => animator.SetTrigger("Speak"));
+        still.Add(new PressFeedback(pictures) { Sound = null, Squash = new(0.98f, 0.96f) });
+
+        return new SceneObject(Name, card, view, animator, new FlashcardAnimator(),
+            Paper(Size, cornerRadius: 0.48f, drop: 0.1f), window, word, syllables.Placed(0, -2.76f), say, sound);
+    }
+}
