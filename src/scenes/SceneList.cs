@@ -16,5 +16,6 @@ internal static class SceneList
         new(Scenes.ActivityGraphicsEditor, EditorScene.Build),
         new(Scenes.ActivityBalloons, BalloonsScene.Build),
         new(Scenes.ActivityFallingShapes, FallingShapesScene.Build),
+        new(Scenes.ActivityFlashcards, FlashcardsScene.Build),
     ];
 }

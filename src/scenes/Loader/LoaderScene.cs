@@ -2,6 +2,7 @@ using Velmo.Common;
 using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Balloons;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
@@ -61,6 +62,7 @@ internal static class LoaderScene
             ActivityLoaderBalloons = Hold(new ActivityLoaderBalloons { DefaultContentLanguage = spoken }, new ActivityConfigurationBalloons()),
             ActivityFallingShapes =
                 Hold(new ActivityLoaderFallingShapes { DefaultContentLanguage = spoken }, new ActivityConfigurationFallingShapes()),
+            ActivityLoaderFlashcards = Hold(new ActivityLoaderFlashcards()),
         });
 
         AActivityInstanceLoader Hold(AActivityInstanceLoader loader, params ReadOnlySpan<Node?> needs) => loaders.With(needs).Add(loader);
