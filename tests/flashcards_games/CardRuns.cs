@@ -18,7 +18,7 @@ internal static class CardRuns
         var app = TestApp.Start(Scenes.AppMainMenu);
         var run = new ActivityRunConfigurationFlashcards { FlashcardDisplayConfiguration = options, Languages = [.. languages] };
         var meta = Catalogue.Root.GroupsBelow().SelectMany(group => group.Activities).First(activity => activity.Id == setId);
-        SceneNavigation.Required.LoadScene(new Scene(Scenes.AppLoader, new ActivityLoaderRunConfiguration(meta) { Configuration = run }));
+        SceneNavigation.Required.LoadScene(new Scene(Scenes.AppLoader, new ActivityLoaderRunConfiguration(meta, run)));
         return app.WaitForActivity();
     }
 
