@@ -75,11 +75,7 @@ internal static class FlashcardsScene
             ButtonRoot = column,
             ButtonTemplate = new Template("Language", LanguageButton),
             LanguageIcons =
-            [
-                new(Language.English, Art.Sprite("flags/en")),
-                new(Language.Polish, Art.Sprite("flags/pl")),
-                new(Language.Russian, Art.Sprite("flags/ru")),
-            ],
+                [.. SettingsBlock.Flags().Locales.Select(locale => new FlashcardLanguagePanel.LanguageIcon(locale.Language, locale.Image))],
         });
     }
 

@@ -26,6 +26,7 @@ internal static class ParentsArea
     private static SceneObject[] Blocks() =>
     [
         SettingsBlock.Build(),
+        FlashcardSettingsBlock.Build(),
         WipeBlock.Build(),
         OutreachBlocks.Rate(),
         OutreachBlocks.Share(),
