@@ -15,7 +15,7 @@ internal static class FlashcardsScene
     private const float FlagSize = 88;
 
     /// <summary>At 4:3, four columns leave a margin for the buttons.</summary>
-    private static readonly Vector3 CellSize = new(2.12f);
+    private static readonly Vector3 CellSize = new(2.07f);
 
     public static SceneObject Build()
     {
