@@ -5,7 +5,6 @@ using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.FallingShapes;
-using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
 using Velmo.Localization;
