@@ -63,7 +63,12 @@ public sealed class RealProgram : IDisposable
     public void EnterMenu()
     {
         AwaitScene(Scenes.AppHome);
-        AwaitScene(Scenes.AppMainMenu, meanwhile: () => Click(new Vector2(640, 320)));
+        AwaitScene(Scenes.AppMainMenu, meanwhile: () =>
+        {
+            // A new home folder makes it a first run, so the legal notice's button comes before Play.
+            Click(new Vector2(640, 172));
+            Click(new Vector2(640, 320));
+        });
     }
 
     /// <summary>Clicks a screen point of the window, which fills the display.</summary>

@@ -99,10 +99,10 @@ public sealed class HomeTests
         using var app = TestApp.Start(Scenes.AppHome).OpenParentsArea().Reveal("Remove all");
         var remover = app.Object("Data removers").Add(new Remover());
 
-        app.Tap("Remove all").Wait(0.5).Tap("No").Wait(0.5);
+        app.Hold("Remove all", seconds: 2.1).Wait(0.5).Tap("No").Wait(0.5);
         Assert.Empty(remover.Removed);
 
-        app.Tap("Remove all").Wait(0.5).Tap("Yes").Wait(0.5);
+        app.Hold("Remove all", seconds: 2.1).Wait(0.5).Tap("Yes").Wait(0.5);
         Assert.Equal(["saved", "progress"], remover.Removed);
         Assert.Contains("All saved data has been removed", app.FindAll<Label>().Select(label => label.Text));
     }

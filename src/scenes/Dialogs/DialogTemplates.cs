@@ -34,13 +34,13 @@ internal static class DialogTemplates
         var buttons = Row("Buttons", spacing: 36).Across(92);
         var close = CloseButton(onClick: null);
         var content = new SceneObject("Content",
-            new ColumnLayout { Spacing = 14, Padding = new(44, 28) },
+            new ColumnLayout { Spacing = 16, Padding = new(44, 28) },
             badge,
             Blank(out var title, TextStyles.Title with { Size = 42 }).Named("Title").Across(58),
             Blank(out var text, TextStyles.Message).Across(0).Flexible(),
             custom,
             buttons);
-        var window = Sheet("Sheet", content.Stretched(left: 0, top: 18, right: 0, bottom: 0), close).Sized(640, 480);
+        var window = Sheet("Sheet", content.Stretched(left: 0, top: 24, right: 0, bottom: 0), close).Sized(640, 480);
         var view = new DialogView
         {
             Background = scrim.Require<Panel>(),
@@ -64,7 +64,7 @@ internal static class DialogTemplates
     });
 
     private static DialogSizeCustomizer Sizes() =>
-        new() { ContentSizeSmall = new(600, 420), ContentSizeNormal = new(680, 500), ContentSizeLarge = new(800, 620) };
+        new() { ContentSizeSmall = new(600, 440), ContentSizeNormal = new(680, 500), ContentSizeLarge = new(800, 620) };
 
     private static DialogStyleCustomizer StylePictures() => new()
     {

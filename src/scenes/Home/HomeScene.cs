@@ -24,7 +24,7 @@ internal static class HomeScene
                 Garden.Build(),
                 Logo().At(Anchor.Top, y: LogoY),
                 RoundButton("Play", Icons.Play, Palette.Sun, controller.ButtonClick_Play, size: 250).At(Anchor.Center, y: -80),
-                MoreAppsScreen.Banner().At(Anchor.Center, x: -20, y: -280)),
+                MoreAppsScreen.Banner().At(Anchor.Center, y: -280)),
             SceneFrame.Hud(MusicSwitch().InCorner(Anchor.TopLeft), AdultsButtons()));
     }
 

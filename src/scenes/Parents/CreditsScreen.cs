@@ -16,6 +16,7 @@ internal static class CreditsScreen
             Card("Attribution",
                 Paragraph(Text + "Thanks", TextStyles.Heading),
                 Paragraph(Text + "Licences", TextStyles.Body),
+                new SceneObject("Gap").Across(6),
                 Paragraph(out var attribution, TextStyles.Small)));
         var sheet = Popups.TitledSheet(Title, ParentsArea.SheetSize, () => CreditsDialog.Required.Close(), cards);
         return Popups.Resident("Credits", sheet, out var popup).With(new CreditsDialog

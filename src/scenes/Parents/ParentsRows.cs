@@ -22,6 +22,10 @@ internal static class ParentsRows
     public static SceneObject ButtonRow(string name, string captionId, string buttonId, Action? onClick, Swatch? swatch = null) =>
         Captioned(captionId, TextButton(name, buttonId, swatch ?? Palette.Slate, onClick), height: 84);
 
+    /// <summary>For what cannot be undone. The caption should say that the button has to be held.</summary>
+    public static SceneObject HoldRow(string name, string captionId, Sprite icon, Action onHeld) =>
+        Captioned(captionId, ChildproofButtons.HoldButton(name, icon, Palette.Coral, onHeld), height: 96);
+
     /// <summary>Buttons side by side, which share the width among those that are shown.</summary>
     public static SceneObject ButtonStrip(params SceneObject[] buttons) =>
         Row("Buttons", spacing: 16, [.. buttons.Select(button => button.Sized(0, button.Box.Size.Y).Flexible())]).Across(80);

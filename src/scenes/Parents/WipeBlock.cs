@@ -12,7 +12,7 @@ internal static class WipeBlock
     {
         var block = new ParentsZoneGUIRemoveAllSavedData();
         return Block("Saved data", Text + "Title", block,
-            ButtonRow("Remove all", Text + "Description", Text + "Button", block.OnButtonClick_RemoveAllSavedData, Palette.Coral));
+            HoldRow("Remove all", Text + "Description", Art.Sprite("parents/remove"), block.OnButtonClick_RemoveAllSavedData));
     }
 
     /// <summary>The remover of every activity that saves anything. One that is missing here keeps its data through a wipe.</summary>
