@@ -27,7 +27,8 @@ public class ObjectBehaviourTests
     [Fact]
     public void Jello_keeps_its_area_and_gives_the_true_shape_back_however_it_is_started_and_stopped()
     {
-        var jello = new GOBJelloAnimation { AutoStart = false, Mode = GOBJelloAnimation.EMode.PlayOnce, AnimationCurve = Curve.Constant(2) };
+        var jello =
+            new GOBJelloAnimation { AutoStart = false, Mode = GOBJelloAnimation.EMode.PlayOnce, AnimationCurve = Curve.Constant(2) };
         toy.LocalScale = new(3);
         using var app = TestApp.Bare(toy.With(jello));
 
@@ -65,13 +66,13 @@ public class ObjectBehaviourTests
     [Fact]
     public void A_tap_is_announced_before_the_object_goes_and_leaves_its_effect_behind()
     {
-        var heard = "";
+        var (heard, effect) = ("", new Template("Puff", () => new("Puff")));
         toy.LocalPosition = new(2, 1, 0);
         toy.With(
             new BoxCollider(),
             new GOBLinearRotation { RotationSpeed = new(0, 0, 90) },
             new GOBDestroyOnPointerClick { Clicked = { tapped => heard += $"{tapped.Name} tapped, " } },
-            new GOBOnDestroyEffect { EffectTemplate = new Template("Puff", () => new("Puff")), OnDestroy = { gone => heard += $"{gone.Name} gone" } });
+            new GOBOnDestroyEffect { EffectTemplate = effect, OnDestroy = { gone => heard += $"{gone.Name} gone" } });
         using var app = TestApp.Bare(toy).Step(29);
         Assert.Equal(45, toy.Angle, 0.01);
 

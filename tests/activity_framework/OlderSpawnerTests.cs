@@ -11,10 +11,15 @@ public class OlderSpawnerTests
     public void Each_strategy_falls_back_by_itself_and_is_asked_anew_for_every_copy()
     {
         var centre = new SceneObject("Centre") { LocalPosition = new(5, 0, 0) };
-        using var app = Start(new SpawnerSpherePosition { Position = centre, R = 2 }, new SpawnerRandomScale { ScaleTo = new(2), ScaleFactor = 1 });
+        using var app = Start(
+            new SpawnerSpherePosition { Position = centre, R = 2 }, new SpawnerRandomScale { ScaleTo = new(2), ScaleFactor = 1 });
 
         var configured = spawner.Spawn(5);
-        var given = spawner.Spawn(5, new() { Position = new SpawnParameters.PointPosition(Vector3.UnitY), Rotation = new SpawnParameters.ConstantRotation(new(0, 0, 20)) });
+        var given = spawner.Spawn(5, new()
+        {
+            Position = new SpawnParameters.PointPosition(Vector3.UnitY),
+            Rotation = new SpawnParameters.ConstantRotation(new(0, 0, 20)),
+        });
 
         Assert.All(configured, copy => Assert.Equal(2, Vector3.Distance(copy.Position, centre.Position), 0.001));
         Assert.All(given, copy => Assert.Equal((Vector3.UnitY, 30), (copy.Position, MathF.Round(copy.Angle))));
@@ -38,7 +43,8 @@ public class OlderSpawnerTests
     [InlineData(false, 0.5f, 0.5f, 8, 8)]
     [InlineData(false, 1, 0.5f, 32, 32)]
     [InlineData(false, 0.75f, 0.25f, 9, 9)]
-    public void The_two_controls_shape_what_an_emitter_makes_in_eight_seconds(bool bursts, float intensity, float count, int least, int most)
+    public void The_two_controls_shape_what_an_emitter_makes_in_eight_seconds(
+        bool bursts, float intensity, float count, int least, int most)
     {
         SpawnerEmitter emitter = bursts ? new SpawnerBurstEmitter { CountTo = 2 } : new SpawnerTimeEmitter();
         using var app = Start(new SceneObject("Emitter", emitter));

@@ -46,7 +46,8 @@ public class SpawnerTests
     public void Bubbles_get_their_pictures_and_a_place_on_the_screen()
     {
         Sprite bubble = new(Texture.White), toy = new(Texture.White);
-        using var app = Start(new BubblesWithToysSpawnerConfigurator { Bubbles = [bubble], Toys = [toy] }, new GOCRandomPositionOnScreen { ZValue = 3 });
+        using var app = Start(
+            new BubblesWithToysSpawnerConfigurator { Bubbles = [bubble], Toys = [toy] }, new GOCRandomPositionOnScreen { ZValue = 3 });
         var template = new Template("Bubble", () => new("Bubble", new BubblesWithToysItem { BubbleRenderer = new(), ToyRenderer = new() }));
 
         Assert.All(spawner.Spawn(20, new SpawnParameters { Prototype = template }, null), copy =>

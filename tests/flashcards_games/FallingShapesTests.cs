@@ -15,7 +15,8 @@ public class FallingShapesTests
     {
         using var app = TestApp.Start(Scenes.AppMainMenu).WalkTo("falling-figures");
         SoundSettings.SoundEffectsVolume = 0.4f;
-        Assert.Equal([3, 4, 5, 5], [Shapes.Count, .. Enumerable.Range(0, 3).Select(_ => app.Wait(0.5).FindAll<ShapeFromImageView>().Count)]);
+        Assert.Equal(
+            [3, 4, 5, 5], [Shapes.Count, .. Enumerable.Range(0, 3).Select(_ => app.Wait(0.5).FindAll<ShapeFromImageView>().Count)]);
 
         var tapped = Shapes[0];
         app.Wait(3).Tap(tapped.Owner);
@@ -106,7 +107,8 @@ public class FallingShapesTests
         using var app = TestApp.Start(Scenes.AppMainMenu).ExpectLog(warning);
         var configuration = new ActivityRunConfigurationFallingShapes { ImageSets = [new() { Images = [new() { Id = "blank" }] }] };
 
-        SceneNavigation.Required.LoadScene(new SceneIntent(new Scene(Scenes.ActivityFallingShapes, hasConfiguration ? configuration : null)));
+        SceneNavigation.Required.LoadScene(
+            new SceneIntent(new Scene(Scenes.ActivityFallingShapes, hasConfiguration ? configuration : null)));
 
         Assert.Empty(app.Arrive(Scenes.ActivityFallingShapes).Wait(3).FindAll<AFallingShapeView>());
         app.Tap("Hud/Back").Arrive(Scenes.AppMainMenu);

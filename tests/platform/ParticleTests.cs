@@ -37,7 +37,8 @@ public class ParticleTests
     [Fact]
     public void An_endless_stream_makes_no_garbage()
     {
-        using var app = TestApp.Bare(new ParticleSystem { Rate = 200, Duration = float.PositiveInfinity, Size = (0.1f, 0.2f), Speed = (1, 3) });
+        using var app = TestApp.Bare(
+            new ParticleSystem { Rate = 200, Duration = float.PositiveInfinity, Size = (0.1f, 0.2f), Speed = (1, 3) });
         app.DrawsEveryFrame = true;
         app.Step(5);
 

@@ -23,7 +23,8 @@ public class PhysicsTests
     public void The_nearest_quad_gives_its_texture_coordinate_right_up_to_its_edges()
     {
         var far = new SceneObject("Far", new QuadCollider()) { LocalPosition = new(0, 0, 5), LocalScale = new(50, 50, 1) };
-        var near = new SceneObject("Near", new QuadCollider()) { Layer = 8, LocalPosition = new(0.3f, 0.7f, 0), LocalScale = new(7.3f, 4.1f, 0) };
+        var near =
+            new SceneObject("Near", new QuadCollider()) { Layer = 8, LocalPosition = new(0.3f, 0.7f, 0), LocalScale = new(7.3f, 4.1f, 0) };
         using var app = TestApp.Bare(far, near);
 
         foreach (var coord in (Vector2[])[new(0, 0), new(1, 1), new(0, 1), new(0.25f, 0.75f)])

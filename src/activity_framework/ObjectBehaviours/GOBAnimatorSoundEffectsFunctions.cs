@@ -24,7 +24,8 @@ public sealed class GOBAnimatorSoundEffectsFunctions : Component
             SoundEffectsPlayer.Instance?.Play(clip);
     }
 
-    public SoundEffect? GetSoundEffect(string id) => SoundEffects.FirstOrDefault(sound => sound.Id == id) ?? Miss($"Unknown sound with id={id}");
+    public SoundEffect? GetSoundEffect(string id) =>
+        SoundEffects.FirstOrDefault(sound => sound.Id == id) ?? Miss($"Unknown sound with id={id}");
 
     public SoundEffect? GetSoundEffect(int index) => SoundEffects.ElementAtOrDefault(index) ?? Miss($"No sound with index={index}");
 

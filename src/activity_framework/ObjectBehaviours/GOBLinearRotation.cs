@@ -7,5 +7,6 @@ public sealed class GOBLinearRotation : Component
     public Vector3 RotationSpeed { get; set; }
 
     // Without normalising, the rounding errors of a long spin would scale the object.
-    protected override void OnFrame() => Owner.LocalRotation = Quaternion.Normalize(Owner.LocalRotation * Turn.By(RotationSpeed * Time.Delta));
+    protected override void OnFrame() =>
+        Owner.LocalRotation = Quaternion.Normalize(Owner.LocalRotation * Turn.By(RotationSpeed * Time.Delta));
 }

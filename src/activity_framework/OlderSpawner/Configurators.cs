@@ -29,8 +29,8 @@ public sealed class SpawnerRandomRotation : Component, ISpawnParamatersConfigura
 
     public bool RotateZ { get; set; }
 
-    public void Configure(SpawnParameters parameters) =>
-        parameters.Rotation = new SpawnParameters.RandomRotation(Vector3.Zero, new(RotateX ? 360 : 0, RotateY ? 360 : 0, RotateZ ? 360 : 0));
+    public void Configure(SpawnParameters parameters) => parameters.Rotation =
+        new SpawnParameters.RandomRotation(Vector3.Zero, new(RotateX ? 360 : 0, RotateY ? 360 : 0, RotateZ ? 360 : 0));
 }
 
 /// <summary>Gives copies a random size from a range, which a control from 0 to 1 shrinks or grows.</summary>

@@ -1,6 +1,8 @@
 namespace Velmo.Spawner;
 
-/// <summary>The strategies of a spawn, each asked for a fresh value for every copy. Without one, the copy keeps its template's value.</summary>
+/// <summary>
+/// The strategies of a spawn, each asked for a fresh value for every copy. Without one, the copy keeps its template's value.
+/// </summary>
 public sealed partial class SpawnParameters
 {
     public APosition? Position { get; set; }

@@ -1,6 +1,8 @@
 namespace Velmo.Spawner;
 
-/// <summary>Spawns a handful of copies every period. A higher intensity lengthens the period; a count below the middle gives none.</summary>
+/// <summary>
+/// Spawns a handful of copies every period. A higher intensity lengthens the period; a count below the middle gives none.
+/// </summary>
 public sealed class SpawnerBurstEmitter : SpawnerEmitter
 {
     private float currentPeriodicity;

@@ -29,7 +29,8 @@ public abstract class SpawnerEmitter : Component
     {
     }
 
-    protected void Emit(int count) => (Spawner ?? throw new InvalidOperationException($"There is no spawner at or above {Owner}.")).Spawn(count);
+    protected void Emit(int count) =>
+        (Spawner ?? throw new InvalidOperationException($"There is no spawner at or above {Owner}.")).Spawn(count);
 
     private void Change<T>(ref T slot, T value)
     {

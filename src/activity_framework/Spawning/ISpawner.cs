@@ -1,6 +1,8 @@
 namespace Velmo.Joyloft.Common.Spawner;
 
-/// <summary>Makes copies of templates. The configuration is the caller's own, and is passed on to the provider and the configurators.</summary>
+/// <summary>
+/// Makes copies of templates. The configuration is the caller's own, and is passed on to the provider and the configurators.
+/// </summary>
 public interface ISpawner
 {
     SceneObject Spawn(object? configuration);

@@ -29,7 +29,8 @@ public abstract class AFallingShapeView : Component, IClickHandler
         }
     }
 
-    public static float GetScaleModifierForSpriteRenderer(Sprite sprite, Vector3 frameScale) => GamePicture.ScaleToCover(sprite, frameScale);
+    public static float GetScaleModifierForSpriteRenderer(Sprite sprite, Vector3 frameScale) =>
+        GamePicture.ScaleToCover(sprite, frameScale);
 
     public void OnPointerClick(Pointer pointer) => OnClick();
 

@@ -2,7 +2,9 @@ using Velmo.Joyloft.Common.Spawner;
 
 namespace Velmo.Joyloft.FallingShapes;
 
-/// <summary>Chooses among the templates that suit the work mode of the <see cref="FallingShapeImage"/> given as the configuration.</summary>
+/// <summary>
+/// Chooses among the templates that suit the work mode of the <see cref="FallingShapeImage"/> given as the configuration.
+/// </summary>
 public sealed class FallingShapesSpawnerPrototypeProvider : Component, IPrototypeProvider
 {
     public required IReadOnlyList<ITemplate> ImageOnShapePrototypes { get; init; }
@@ -13,7 +15,8 @@ public sealed class FallingShapesSpawnerPrototypeProvider : Component, IPrototyp
 
     public ITemplate Get(int index, object? configuration) => PrototypesFor(configuration)[index];
 
-    public ITemplate? Get(string id, object? configuration) => PrototypesFor(configuration).FirstOrDefault(prototype => prototype.Name == id);
+    public ITemplate? Get(string id, object? configuration) =>
+        PrototypesFor(configuration).FirstOrDefault(prototype => prototype.Name == id);
 
     private IReadOnlyList<ITemplate> PrototypesFor(object? configuration) => configuration switch
     {

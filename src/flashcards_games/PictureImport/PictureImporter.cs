@@ -3,7 +3,9 @@ using Velmo.Joyloft.Flashcards;
 
 namespace Velmo.Joyloft.PictureImport;
 
-/// <summary>Gathers the pictures of one source through the loader scene's library loaders. A failure is thrown, and ends the routine.</summary>
+/// <summary>
+/// Gathers the pictures of one source through the loader scene's library loaders. A failure is thrown, and ends the routine.
+/// </summary>
 internal sealed class PictureImporter<TPicture>(PictureSource source, List<TPicture> pictures)
     where TPicture : GamePicture, new()
 {
@@ -61,7 +63,8 @@ internal sealed class PictureImporter<TPicture>(PictureSource source, List<TPict
         yield return Wait.Frame;
     }
 
-    private void Add(string id, Sprite? image, AudioClip? sound) => pictures.Add(new() { Id = $"{source.Id}.{id}", Image = image, Sound = sound });
+    private void Add(string id, Sprite? image, AudioClip? sound) =>
+        pictures.Add(new() { Id = $"{source.Id}.{id}", Image = image, Sound = sound });
 
     private T Loaded<T>((Exception? Exception, T? Record) result)
         where T : class

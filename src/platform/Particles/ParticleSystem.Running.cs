@@ -12,6 +12,8 @@ public sealed partial class ParticleSystem
     /// <summary>True while this system, or any on or below its object, still emits or has particles.</summary>
     public bool IsAlive => HasOwner && IsAnyAliveOn(Owner);
 
+    private bool IsBusy => IsLive && (isBurstDue || emitFor > 0 || ParticleCount > 0);
+
     /// <summary>Starts again. The burst comes in the next animation step, so the caller can still change its colours.</summary>
     public void Play() => (isBurstDue, emitFor, owed) = (Burst > 0, Rate > 0 ? Duration : 0, 0);
 
@@ -46,7 +48,8 @@ public sealed partial class ParticleSystem
         }
     }
 
-    protected override void OnCreated() => particles = new Particle[Burst + (int)(Rate * Math.Min(Duration, Lifetime.Max + Time.LongestFrame)) + 1];
+    protected override void OnCreated() =>
+        particles = new Particle[Burst + (int)(Rate * Math.Min(Duration, Lifetime.Max + Time.LongestFrame)) + 1];
 
     protected override void OnEnabled() => Play();
 
@@ -81,7 +84,7 @@ public sealed partial class ParticleSystem
     {
         var isAlive = false;
         for (var i = 0; i < at.Components.Count; i++)
-            isAlive |= at.Components[i] is ParticleSystem { IsLive: true } system && (system.isBurstDue || system.emitFor > 0 || system.ParticleCount > 0);
+            isAlive |= at.Components[i] is ParticleSystem { IsBusy: true };
         for (var i = 0; i < at.Children.Count; i++)
             isAlive |= IsAnyAliveOn(at.Children[i]);
 

@@ -18,7 +18,7 @@ public sealed class CircleCollider : Collider
     }
 
     private protected override Vector2[][] BuildPieces() =>
-        Radius > 0 ? [[.. Enumerable.Range(0, Corners).Select(corner => Offset + (Vectors.Towards(corner * 360f / Corners) * Radius))]] : [];
+        Radius > 0 ? [[.. Enumerable.Range(0, Corners).Select(i => Offset + (Vectors.Towards(i * 360f / Corners) * Radius))]] : [];
 
     private protected override bool ContainsLocal(Vector2 point) => Vector2.Distance(point, Offset) <= Radius;
 }

@@ -22,7 +22,7 @@ public abstract class Collider : Component, IHitArea
         get
         {
             var (toWorld, size) = (Owner.PlaneToWorld, Pieces.Length > 0 ? localBounds.Size : Vector2.Zero);
-            var worldSize = Vector2.Abs(new Vector2(toWorld.M11, toWorld.M12) * size.X) + Vector2.Abs(new Vector2(toWorld.M21, toWorld.M22) * size.Y);
+            var worldSize = Vector2.Abs(toWorld.X * size.X) + Vector2.Abs(toWorld.Y * size.Y);
             return Rect.Around(Vector2.Transform(localBounds.Center, toWorld), worldSize);
         }
     }

@@ -55,12 +55,13 @@ internal sealed class Silhouette
     private static Vector2[] WithoutSlightCorners(Vector2[] hull)
     {
         var corners = hull.ToList();
-        while (corners.Count > 4 && Enumerable.Range(0, corners.Count).MinBy(AreaAt) is var slightest && AreaAt(slightest) < SmallestCornerArea)
-            corners.RemoveAt(slightest);
+        while (corners.Count > 4 && Enumerable.Range(0, corners.Count).MinBy(AreaAt) is var least && AreaAt(least) < SmallestCornerArea)
+            corners.RemoveAt(least);
 
         return [.. corners];
 
-        float AreaAt(int i) => Convex.TriangleArea(corners[(i + corners.Count - 1) % corners.Count], corners[i], corners[(i + 1) % corners.Count]);
+        float AreaAt(int i) =>
+            Convex.TriangleArea(corners[(i + corners.Count - 1) % corners.Count], corners[i], corners[(i + 1) % corners.Count]);
     }
 
     private static void Extend(List<Vector2> side, Vector2 corner, int turn)
@@ -106,8 +107,8 @@ internal sealed class Silhouette
         return [.. rightSide, .. leftSide];
     }
 
-    private int SolidArea(Cells cells) =>
-        Enumerable.Range(cells.Bottom, cells.Top - cells.Bottom).Sum(y => Enumerable.Range(cells.Left, cells.Right - cells.Left).Count(x => IsSolid(x, y)));
+    private int SolidArea(Cells cells) => Enumerable.Range(cells.Bottom, cells.Top - cells.Bottom)
+        .Sum(y => Enumerable.Range(cells.Left, cells.Right - cells.Left).Count(x => IsSolid(x, y)));
 
     private bool IsSolid(int x, int y) => !isOutside[x + 1, y + 1];
 

@@ -1,6 +1,7 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
+using LibraryVector = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
 
 namespace Velmo.Platform;
@@ -27,8 +28,8 @@ internal sealed class SimulatedShape(Collider collider, FallingBody? carrier, Bo
     public bool FollowCollider()
     {
         var toBody = collider.Owner.PlaneToWorld;
-        if (carrier is { Owner: var carrying })
-            toBody *= Matrix3x2.CreateTranslation(-carrying.Position.XY) * Matrix3x2.CreateRotation(float.DegreesToRadians(-carrying.Angle));
+        if (carrier is { Owner: var root })
+            toBody *= Matrix3x2.CreateTranslation(-root.Position.XY) * Matrix3x2.CreateRotation(float.DegreesToRadians(-root.Angle));
         else if (builtPieces is not null && toBody.Translation - builtToBody.Translation is var way && way.Length() > LongestWallStep)
             toBody.Translation = builtToBody.Translation + (Vector2.Normalize(way) * LongestWallStep);
 
@@ -57,7 +58,8 @@ internal sealed class SimulatedShape(Collider collider, FallingBody? carrier, Bo
         fixtures.Clear();
     }
 
-    private static bool AreAlike(Matrix3x2 a, Matrix3x2 b) => (a.X - b.X).Length() + (a.Y - b.Y).Length() + (a.Z - b.Z).Length() < RoundingNoise;
+    private static bool AreAlike(Matrix3x2 a, Matrix3x2 b) =>
+        (a.X - b.X).Length() + (a.Y - b.Y).Length() + (a.Z - b.Z).Length() < RoundingNoise;
 
     private void AddCircle(Vector2 centre, float radius)
     {
@@ -77,7 +79,7 @@ internal sealed class SimulatedShape(Collider collider, FallingBody? carrier, Bo
             {
                 Vector2[] blade = [corners[0], .. corners.AsSpan(start, Math.Min(mostCorners - 1, corners.Length - start))];
                 if (Convex.Area(blade) > SmallestArea)
-                    Add(new PolygonShape(new Vertices(blade.Select(corner => new nkast.Aether.Physics2D.Common.Vector2(corner.X, corner.Y))), Density));
+                    Add(new PolygonShape(new Vertices(blade.Select(corner => new LibraryVector(corner.X, corner.Y))), Density));
             }
         }
     }

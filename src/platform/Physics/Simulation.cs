@@ -92,5 +92,6 @@ internal sealed class Simulation
         return hasChanged;
     }
 
-    private static FallingBody? CarrierOf(Collider collider) => collider.Owner.FindAbove<FallingBody>() is { IsLive: true } body ? body : null;
+    private static FallingBody? CarrierOf(Collider collider) =>
+        collider.Owner.FindAbove<FallingBody>() is { IsLive: true } body ? body : null;
 }

@@ -3,7 +3,9 @@ using Velmo.Joyloft.Common.ObjectBehaviours;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>A balloon that sways as it rises, pops the moment it is touched, and otherwise leaves quietly over the top of the screen.</summary>
+/// <summary>
+/// A balloon that sways as it rises, pops the moment it is touched, and otherwise leaves quietly over the top of the screen.
+/// </summary>
 internal sealed class Balloon(BalloonView view, SpriteRenderer face) : Component, IPressHandler
 {
     /// <summary>The height from which not even the string can be seen.</summary>
@@ -32,7 +34,8 @@ internal sealed class Balloon(BalloonView view, SpriteRenderer face) : Component
         var frame = new SceneObject("Frame").Scaled(1.36f);
         var view = new BalloonView { BalloonBodySpriteRenderer = body, BallonImageRenderer = picture, BalloonImageFrame = frame };
 
-        var knot = new SceneObject("Knot", new SceneObject("String", Drawn("string", sortingOrder: -1)).Placed(0, -0.7f)).Placed(0, KnotHeight);
+        var cord = new SceneObject("String", Drawn("string", sortingOrder: -1)).Placed(0, -0.7f);
+        var knot = new SceneObject("Knot", cord).Placed(0, KnotHeight);
         var swaying = new SceneObject("Swaying",
             knot,
             new SceneObject("Body", body, new CircleCollider { Radius = 1.22f, Offset = new(0, 0.1f) }).Placed(0, -0.16f),
@@ -51,5 +54,6 @@ internal sealed class Balloon(BalloonView view, SpriteRenderer face) : Component
             swaying);
     }
 
-    private static SpriteRenderer Drawn(string name, int sortingOrder = 0) => new(Art.Sprite($"balloons/{name}")) { SortingOrder = sortingOrder };
+    private static SpriteRenderer Drawn(string name, int sortingOrder = 0) =>
+        new(Art.Sprite($"balloons/{name}")) { SortingOrder = sortingOrder };
 }

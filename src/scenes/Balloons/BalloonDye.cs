@@ -17,7 +17,8 @@ internal sealed class BalloonDye : AObjectConfigurator
     public override void Configure(SceneObject spawnedObject, object? configuration)
     {
         var view = spawnedObject.Require<BalloonView>();
-        view.BalloonBodySpriteRenderer.Color = view.BalloonImage is { Image: { } sprite, Id: var id } && id.StartsWith(ColourPictures, StringComparison.Ordinal)
+        var teachesColor = view.BalloonImage?.Id.StartsWith(ColourPictures, StringComparison.Ordinal) ?? false;
+        view.BalloonBodySpriteRenderer.Color = teachesColor && view.BalloonImage?.Image is { } sprite
             ? ColorOf(sprite)
             : Palette.Bright[turn++ % Palette.Bright.Count].Face;
     }

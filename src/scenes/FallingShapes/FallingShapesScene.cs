@@ -9,7 +9,7 @@ internal static class FallingShapesScene
     private const float Ground = -3.45f;
     private const float Ceiling = 4;
 
-    // So thick that a shape which a narrowing window leaves inside a wall is pushed back into view, and never out the other side.
+    // So thick that nothing gets through a wall, and so long that no shape of window opens a corner.
     private const float WallSize = 40;
 
     public static SceneObject Build()
@@ -36,17 +36,18 @@ internal static class FallingShapesScene
                 new FallingShapesInitializer()));
     }
 
-    public static ActivityMetaFallingShapes ReadActivity(RecordReader record) => Catalogue.ReadActivity(record, new ActivityMetaFallingShapes
-    {
-        ImageSources = record["details"].List(source => new FallingShapeImageSource
+    public static ActivityMetaFallingShapes ReadActivity(RecordReader record) =>
+        Catalogue.ReadActivity(record, new ActivityMetaFallingShapes
         {
-            Id = source["id"].Text(),
-            Type = source["type"].OneOf<EFallingShapeImageSourceType>(),
-            Language = source["language"].OneOf<Language>(),
-            FlashcardSoundType = source["sound"].OneOf<EFallingShapeImageSourceFlashcardSoundType>(),
-            WorkMode = source["workMode"].OneOf<EWorkMode>(),
-        }),
-    });
+            ImageSources = record["details"].List(source => new FallingShapeImageSource
+            {
+                Id = source["id"].Text(),
+                Type = source["type"].OneOf<EFallingShapeImageSourceType>(),
+                Language = source["language"].OneOf<Language>(),
+                FlashcardSoundType = source["sound"].OneOf<EFallingShapeImageSourceFlashcardSoundType>(),
+                WorkMode = source["workMode"].OneOf<EWorkMode>(),
+            }),
+        });
 
     private static SceneObject Borders()
     {
@@ -59,6 +60,7 @@ internal static class FallingShapesScene
             Right = Wall("Right", 0),
         });
 
-        BoxCollider Wall(string name, float y) => walls.Add(new SceneObject(name).Placed(0, y)).Add(new BoxCollider { Size = new(WallSize) });
+        BoxCollider Wall(string name, float y) =>
+            walls.Add(new SceneObject(name).Placed(0, y)).Add(new BoxCollider { Size = new(WallSize) });
     }
 }

@@ -7,10 +7,12 @@ namespace Velmo.Joyloft.Screens;
 internal static class Clips
 {
     private static readonly Curve HopHeight = Curve.Straight((0.18f, 0), (0.72f, 1));
-    private static readonly Curve HopSquash = Curve.Smooth((0, 1), (0.16f, 0.84f), (0.3f, 1.1f), (0.48f, 1), (0.7f, 1.05f), (0.8f, 0.88f), (1, 1));
+    private static readonly Curve HopSquash =
+        Curve.Smooth((0, 1), (0.16f, 0.84f), (0.3f, 1.1f), (0.48f, 1), (0.7f, 1.05f), (0.8f, 0.88f), (1, 1));
 
     /// <summary>Grows as if picked up, and stays so. Made for <see cref="Animator.While"/>, which also puts it down again.</summary>
-    public static AnimationClip Lift(SceneObject target, float to = 1.15f) => Scaling(target, 0.16f, t => float.Lerp(1, to, Ease.Overshoot(t)));
+    public static AnimationClip Lift(SceneObject target, float to = 1.15f) =>
+        Scaling(target, 0.16f, t => float.Lerp(1, to, Ease.Overshoot(t)));
 
     /// <summary>Swells and settles, to say "here I am".</summary>
     public static AnimationClip Pulse(SceneObject target, float by = 0.16f, int beats = 2) =>
@@ -20,7 +22,8 @@ internal static class Clips
     public static AnimationClip PopIn(SceneObject target, float seconds = 0.35f) => Scaling(target, seconds, Ease.Overshoot);
 
     /// <summary>A soft shake of the head, for a wrong move.</summary>
-    public static AnimationClip Wobble(SceneObject target, float degrees = 11) => Turning(target, 0.55f, t => degrees * Ease.Shake(t, swings: 2.5f));
+    public static AnimationClip Wobble(SceneObject target, float degrees = 11) =>
+        Turning(target, 0.55f, t => degrees * Ease.Shake(t, swings: 2.5f));
 
     /// <summary>Rocks gently for ever.</summary>
     public static AnimationClip Sway(SceneObject target, float degrees = 4, float seconds = 3) =>
@@ -53,7 +56,8 @@ internal static class Clips
     /// <summary>Fades everything that is drawn on or below the object, between two shares of its own opacity.</summary>
     public static AnimationClip Fade(SceneObject target, float from = 0, float to = 1, float seconds = 0.3f)
     {
-        var parts = target.FindAllBelow<Renderer>(includeInactive: true).ConvertAll(renderer => (Renderer: renderer, Opacity: renderer.Color.A));
+        var parts =
+            target.FindAllBelow<Renderer>(includeInactive: true).ConvertAll(renderer => (Renderer: renderer, Opacity: renderer.Color.A));
         return new(seconds, t =>
         {
             foreach (var (renderer, opacity) in parts)

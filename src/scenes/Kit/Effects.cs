@@ -19,10 +19,12 @@ internal static class Effects
     private static readonly Curve FadeLate = Curve.Straight((0.8f, 1), (1, 0));
 
     /// <summary>A ring of golden stars, for a right move.</summary>
-    public static ITemplate Sparkle { get; } = new Template(nameof(Sparkle), () => Effect(nameof(Sparkle), Stars(), Twinkles(count: 10, speed: 7)));
+    public static ITemplate Sparkle { get; } =
+        new Template(nameof(Sparkle), () => Effect(nameof(Sparkle), Stars(), Twinkles(count: 10, speed: 7)));
 
     /// <summary>A few small twinkles, light enough to follow a brush.</summary>
-    public static ITemplate Glitter { get; } = new Template(nameof(Glitter), () => Effect(nameof(Glitter), Twinkles(count: 3, speed: 2.5f)));
+    public static ITemplate Glitter { get; } =
+        new Template(nameof(Glitter), () => Effect(nameof(Glitter), Twinkles(count: 3, speed: 2.5f)));
 
     /// <summary>Spawned at the middle of the screen, it celebrates a finish for about five seconds.</summary>
     public static ITemplate Confetti { get; } = ConfettiFor(seconds: 5);
@@ -107,7 +109,8 @@ internal static class Effects
 
     private static ParticleSystem Cannon((float, float) direction) => Paper(burst: 36, seconds: 0, Vector2.Zero, direction, speed: (8, 22));
 
-    private static ParticleSystem Rain(float seconds) => Paper(burst: 0, seconds, new Vector2(14.5f, 0), direction: (230, 310), speed: (1, 4));
+    private static ParticleSystem Rain(float seconds) =>
+        Paper(burst: 0, seconds, new Vector2(14.5f, 0), direction: (230, 310), speed: (1, 4));
 
     private static ParticleSystem Paper(int burst, float seconds, Vector2 area, (float, float) direction, (float, float) speed) => new()
     {

@@ -72,7 +72,8 @@ internal static class PictureGames
             color ??= Colors[(entry.Id.Sum(letter => letter) + index) % Colors.Length];
             var picture = entry.Content.Picture(shown);
             var isLetter = !shown.HasFields && shown.Text().StartsWith("text:", StringComparison.Ordinal);
-            tile = tile.With(dress(isLetter ? picture.Tinted(color) : picture, color), places[index].X, places[index].Y, turn: places[index].Turn);
+            var (x, y, turn) = places[index];
+            tile = tile.With(dress(isLetter ? picture.Tinted(color) : picture, color), x, y, turn: turn);
         }
 
         return tile;
