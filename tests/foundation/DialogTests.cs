@@ -57,7 +57,9 @@ public sealed class DialogTests : IDisposable
 
         Assert.Same(copy, dialog.CustomViewInstance);
         Assert.Equal(800, app.Object("Sheet").Box.Rect.Width);
-        Assert.Equal([(-1, Palette.Sky.Face), (-4, Palette.Slate.Face)], app.FindAll<DialogButtonView>().Select(b => (b.Code, b.Face.Color)));
+        Assert.Equal(
+            [(-1, Palette.Sky.Face), (-4, Palette.Slate.Face)],
+            app.FindAll<DialogButtonView>().Select(b => (b.Code, b.Face.Color)));
 
         dialog.CustomView = new SceneObject("Handed in");
         dialog.Refresh();

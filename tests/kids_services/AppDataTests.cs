@@ -43,7 +43,8 @@ public sealed class AppDataTests
     [InlineData("Android", "null")]
     public void Android_sends_its_api_level(string description, string sent)
     {
-        using var app = TestApp.With(AppDataServices.Build, setup => setup with { Platform = DevicePlatform.Android, SystemDescription = description });
+        using var app = TestApp.With(
+            AppDataServices.Build, setup => setup with { Platform = DevicePlatform.Android, SystemDescription = description });
         if (sent == "null")
             app.ExpectLog(nameof(FormatException));
 
@@ -66,7 +67,8 @@ public sealed class AppDataTests
         Assert.Equal(["first served", "second served", "event", "late served"], heard);
         Assert.Single(server.Requests);
 
-        void Ask(string who) => ApplicationDataManager.Required.RequestApplicationData((data, _) => heard.Add($"{who} {data?.Information?.WebPage}"));
+        void Ask(string who) =>
+            ApplicationDataManager.Required.RequestApplicationData((data, _) => heard.Add($"{who} {data?.Information?.WebPage}"));
     }
 
     [Fact]
@@ -101,6 +103,7 @@ public sealed class AppDataTests
     [InlineData("other root", "XmlException")]
     [InlineData("DTD", "DTD")]
     [InlineData("repeated name", nameof(ArgumentException))]
+    [InlineData("deep", "nested")]
     [InlineData("long", "too long")]
     [InlineData("huge", nameof(WebRequestException))]
     public void A_failing_service_leaves_the_app_on_its_built_in_data(string failure, string logged)
@@ -113,6 +116,7 @@ public sealed class AppDataTests
             "other root" => $"<html><Body>{Served}</Body></html>",
             "DTD" => "<!DOCTYPE Response [<!ENTITY a 'a'>]>" + Reply(Served),
             "repeated name" => Reply(Served + "<Parameters><a>1</a><a>2</a></Parameters>"),
+            "deep" => Reply(Served + string.Concat(Enumerable.Repeat("<a>", 9000).Concat(Enumerable.Repeat("</a>", 9000)))),
             "long" => Reply(Served + new string(' ', 1 << 20)),
             "huge" => Reply(Served + new string(' ', 9 << 20)),
             _ => Reply(Served),

@@ -9,14 +9,17 @@ namespace Velmo.Joyloft.Tests.KidsServices;
 
 public sealed class MoreAppsTests : IDisposable
 {
-    private readonly LoopbackServer server = new LoopbackServer().Answer("/wide", Png(800, 100)).Answer("/narrow", Png(200, 100)).Hang("/slow");
+    private readonly LoopbackServer server =
+        new LoopbackServer().Answer("/wide", Png(800, 100)).Answer("/narrow", Png(200, 100)).Hang("/slow");
 
     public void Dispose() => server.Dispose();
 
     [Fact]
     public void The_banner_goes_round_the_apps_hides_for_a_missing_picture_and_is_back_on_the_next_visit()
     {
-        using var app = Open("showAppBanner='true'", $"<AppBannerApplications>{App("wide")}{App("narrow")}{App("missing")}</AppBannerApplications>");
+        using var app = Open(
+            "showAppBanner='true'",
+            $"<AppBannerApplications>{App("wide")}{App("narrow")}{App("missing")}</AppBannerApplications>");
         List<float> ratios = [];
         for (var turn = 0; turn < 3; turn++)
         {
@@ -58,7 +61,9 @@ public sealed class MoreAppsTests : IDisposable
     [InlineData("slow", WebImage.EState.IsLoading)]
     public void A_featured_app_without_a_picture_does_not_get_the_previous_ones(string previous, WebImage.EState state)
     {
-        using var app = Open("showMoreAppsDialog='true'", $"<FeaturedApplications>{App(previous)}<App title='bare'/></FeaturedApplications>");
+        using var app = Open(
+            "showMoreAppsDialog='true'",
+            $"<FeaturedApplications>{App(previous)}<App title='bare'/></FeaturedApplications>");
         var featured = app.Tap("More apps").Wait(0.5).Find<AppView>("Featured");
         if (featured.Title == "bare")
             app.Tap("Next app");
@@ -108,5 +113,6 @@ public sealed class MoreAppsTests : IDisposable
     private string App(string picture) => $"<App title='{picture}' link='http://store/{picture}' icon='{server.Url($"/{picture}")}' "
         + $"bannerSmall='{server.Url($"/{picture}")}' bannerFeatured='{server.Url($"/{picture}")}'/>";
 
-    private TestApp Open(string attributes, string content) => server.Answer(Main, Reply($"<MoreApps {attributes}>{content}</MoreApps>")).OpenHome();
+    private TestApp Open(string attributes, string content) =>
+        server.Answer(Main, Reply($"<MoreApps {attributes}>{content}</MoreApps>")).OpenHome();
 }

@@ -56,7 +56,7 @@ public sealed class ParentsAreaTests
         using var app = TestApp.Start().OpenParentsArea().Reveal("Privacy").Tap("Close").Wait(0.5);
         app.Object("Play").IsActive = false;
 
-        for (var point = new Vector2(20); point.Y < View.Height; point = point.X < View.Width ? point with { X = point.X + 40 } : new(20, point.Y + 40))
+        foreach (var point in Enumerable.Range(0, 32 * 20).Select(i => new Vector2((i % 32) + 0.5f, (i / 32) + 0.5f) * 40))
         {
             if (app.Tap(point).Has("Gate"))
                 app.Wait(0.3).Tap("Gate/Close").Wait(0.3);
@@ -83,7 +83,8 @@ public sealed class ParentsAreaTests
     public void A_long_page_is_shortened_and_custom_links_do_not_pile_up()
     {
         const string Page = "https://example.com/01234567890";
-        using var server = ServedHome.Serving($"<Information applicationWebPage='{Page}'><CustomLink title='Tips' link='http://tips'/></Information>");
+        using var server = ServedHome.Serving(
+            $"<Information applicationWebPage='{Page}'><CustomLink title='Tips' link='http://tips'/></Information>");
         using var app = server.OpenHome().OpenParentsArea().Tap("Close").Wait(0.5).OpenParentsArea();
 
         app.Reveal("AppPage").Tap("AppPage/Link").Reveal("Custom link").Tap("Custom link");
@@ -158,6 +159,7 @@ public sealed class ParentsAreaTests
 
         Assert.False(app.HasLogged("String Localization Warning"));
 
-        void AssertTextsFit() => Assert.All(app.Object("For adults").FindAllBelow<Label>(), label => Assert.True(label.Shrinkage > 0.8f, label.Text));
+        void AssertTextsFit() =>
+            Assert.All(app.Object("For adults").FindAllBelow<Label>(), label => Assert.True(label.Shrinkage > 0.8f, label.Text));
     }
 }

@@ -46,7 +46,8 @@ public sealed class Service : IDisposable
             .ToDictionary(entry => entry.Key.Id(), entry => content.Picture(entry.Value).ToPng());
     }
 
-    private static (HttpStatusCode, string, byte[]) Xml(string text) => (HttpStatusCode.OK, "text/xml; charset=utf-8", Encoding.UTF8.GetBytes(text));
+    private static (HttpStatusCode, string, byte[]) Xml(string text) =>
+        (HttpStatusCode.OK, "text/xml; charset=utf-8", Encoding.UTF8.GetBytes(text));
 
     private async Task Serve(TcpClient client)
     {

@@ -26,7 +26,8 @@ public sealed class Dialogs : Singleton<Dialogs>
     public Dialog ShowMessageBox(
         string? title, string? text, Sprite? icon, DialogStyle style = DEFAULT_DIALOG_STYLE, DialogSize size = DEFAULT_DIALOG_SIZE)
     {
-        var dialog = new Dialog { Title = title, Text = text, Image = icon, Style = style, Size = size, Buttons = { new DialogButtonOK() } };
+        var dialog = new Dialog { Title = title, Text = text, Image = icon, Style = style, Size = size };
+        dialog.Buttons.Add(new DialogButtonOK());
         Show(dialog);
         return dialog;
     }

@@ -62,7 +62,8 @@ public sealed class ChildproofSwipeButton : Component
 
     protected override void OnCreated()
     {
-        fadeTargets = [.. ObjectsToShowDuringSwipe.SelectMany(shown => shown.FindAllBelow<Graphic>()).Select(image => new FadeTarget(image))];
+        var images = ObjectsToShowDuringSwipe.SelectMany(shown => shown.FindAllBelow<Graphic>());
+        fadeTargets = [.. images.Select(image => new FadeTarget(image))];
         Settle(appear: false);
     }
 

@@ -85,7 +85,9 @@ public sealed class MoreAppsDialog : Singleton<MoreAppsDialog>
             return;
 
         section.MoreButton.Url = more.Src;
-        section.MoreButton.Title = more.Title is { Length: > 0 } ? more.Title : StringLocalization.Required.Get(DefaultMoreButtonLabelLocStringId);
+        section.MoreButton.Title = more.Title is { Length: > 0 }
+            ? more.Title
+            : StringLocalization.Required.Get(DefaultMoreButtonLabelLocStringId);
     }
 
     private void ScrollUp() => ContentScrollRect.Position = 1;

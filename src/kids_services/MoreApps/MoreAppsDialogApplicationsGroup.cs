@@ -34,5 +34,6 @@ public sealed class MoreAppsDialogApplicationsGroupMoreButton : Component
         set => TitleLabel.Text = value;
     }
 
-    protected override void OnFirstFrame() => Owner.Require<Button>().Clicked.Add(() => ParentVerificationUtil.Guard(() => UrlOpener.Open(Url)));
+    protected override void OnFirstFrame() =>
+        Owner.Require<Button>().Clicked.Add(() => ParentVerificationUtil.Guard(() => UrlOpener.Open(Url)));
 }

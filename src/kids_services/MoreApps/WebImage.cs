@@ -45,7 +45,8 @@ public sealed class WebImage(string? url = null) : Component
 
     public Picture Image => Owner.Require<Picture>();
 
-    public IWebImageLoadingAnimation LoadingAnimation => field ??= Owner.Get<IWebImageLoadingAnimation>() ?? new WebImageLoadingAnimationEmpty();
+    public IWebImageLoadingAnimation LoadingAnimation =>
+        field ??= Owner.Get<IWebImageLoadingAnimation>() ?? new WebImageLoadingAnimationEmpty();
 
     /// <summary>Loads even if the address is the same.</summary>
     public void LoadImage(string? newUrl)

@@ -5,7 +5,7 @@ using Velmo.UI;
 
 namespace Velmo.Kids.ParentsZone;
 
-/// <summary>The parents' area: the blocks below its object, in a <see cref="Popup"/>. Being behind the gate, they open links freely.</summary>
+/// <summary>The parents' area: the blocks below its object, in a <see cref="Popup"/>. Their links need no second gate.</summary>
 public sealed class ParentsZoneDialog : Singleton<ParentsZoneDialog>
 {
     private static readonly float[] ScrollUpDelays = [0.15f, 0.3f, 0.6f];
@@ -58,5 +58,6 @@ public sealed class OpenParentsZoneDialogButton : Component
 {
     public bool UseParentVerification { get; set; } = true;
 
-    protected override void OnFirstFrame() => Owner.Require<Button>().Clicked.Add(() => ParentsZoneDialog.Required.Show(UseParentVerification));
+    protected override void OnFirstFrame() =>
+        Owner.Require<Button>().Clicked.Add(() => ParentsZoneDialog.Required.Show(UseParentVerification));
 }

@@ -2,7 +2,7 @@ using Velmo.UI;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>Panels that grow out of the middle of a dimmed screen. Each fills its parent and has its <see cref="Popup"/> on its root.</summary>
+/// <summary>Panels that grow out of a dimmed screen. Each fills its parent and has its <see cref="Popup"/> on its root.</summary>
 internal static class Popups
 {
     /// <summary>From the top of a <see cref="TitledSheet"/> to where its content may begin.</summary>

@@ -13,7 +13,8 @@ internal static class ChildproofButtons
         var face = RoundFace(icon, swatch, size);
         var bar = Raised("Countdown", Palette.Ink, cornerRadius: 24).With(
             new WidgetGroup { BlocksPointer = false },
-            Blank(out var countdown, TextStyles.Small with { Align = TextAlign.Center }, Color.White).Across(Anchor.Top, 34, y: -4, margin: 16),
+            Blank(out var countdown, TextStyles.Small with { Align = TextAlign.Center }, Color.White)
+                .Across(Anchor.Top, height: 34, y: -4, margin: 16),
             ProgressBar("Progress", out var progress).Across(Anchor.Bottom, height: 28, y: 10, margin: 16));
         bar.Sized(330, 78).Flush(Anchor.Right, x: -size - 14).Inactive();
         var hold = new ChildproofButton { ProgressInfoBar = bar, InfoText = countdown, ProgressSlider = progress, OnClick = { onClick } };

@@ -13,7 +13,8 @@ internal static class GateScreen
     public static SceneObject Layer()
     {
         var layer = Widgets("Gates", LayerOrder.Gate);
-        return layer.With(new ParentVerificationUtil { VerificationDialogTemplate = new Template("Gate", Build), VerificationDialogsRoot = layer });
+        var template = new Template("Gate", Build);
+        return layer.With(new ParentVerificationUtil { VerificationDialogTemplate = template, VerificationDialogsRoot = layer });
     }
 
     private static SceneObject Build()

@@ -2,7 +2,7 @@ using Velmo.Kids.LegalNotice;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>The notice about the policies. It stands before the gate, so it holds no links, and scrolls a long text from the service.</summary>
+/// <summary>The notice about the policies. It stands before the gate, so it holds no links.</summary>
 internal static class LegalNoticeScreen
 {
     private const string Text = "Velmo.Kids.LegalNotice.Dialog.";

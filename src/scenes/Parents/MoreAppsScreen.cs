@@ -40,7 +40,8 @@ internal static class MoreAppsScreen
             AppsGroupAppViewTemplate = new Template("App", Tile),
         };
         next.OnClick(dialog.OnButtonClick_NextFeatureApp);
-        return Popups.Resident("Other apps", Popups.TitledSheet(Text + "Title", ParentsArea.SheetSize, dialog.Close, cards), out _).With(dialog);
+        var sheet = Popups.TitledSheet(Text + "Title", ParentsArea.SheetSize, dialog.Close, cards);
+        return Popups.Resident("Other apps", sheet, out _).With(dialog);
     }
 
     private static AppView Featured(SceneObject next)
@@ -51,7 +52,9 @@ internal static class MoreAppsScreen
             Blank(out var description, TextStyles.Small).Stretched(left: 0, top: 42, right: 0, bottom: 76),
             TextButton("Store", Text + "Store", Palette.Slate, width: 250).With(new AppViewLinkOpener()).Flush(Anchor.BottomLeft, y: 4),
             next.Flush(Anchor.BottomRight, y: 4));
-        var row = Row("Row", spacing: 26, picture.Sized(FeaturedHeight * 16 / 9, FeaturedHeight), words.Sized(0, FeaturedHeight).Flexible());
+        var row = Row("Row", spacing: 26,
+            picture.Sized(FeaturedHeight * 16 / 9, FeaturedHeight),
+            words.Sized(0, FeaturedHeight).Flexible());
         return Card("Featured", row.Across(FeaturedHeight + 16))
             .Add(new AppView { FeaturedBanner = banner, TitleLabel = title, DescriptionLabel = description });
     }

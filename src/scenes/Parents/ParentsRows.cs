@@ -11,7 +11,8 @@ internal static class ParentsRows
     public static SceneObject Block(string name, string headingId, ParentsZoneGUIBlock block, params ReadOnlySpan<Node?> rows) =>
         Card(name, block, Localized(headingId, TextStyles.Heading).Named("Heading").Across(44)).With(rows);
 
-    public static SceneObject SliderRow(string name, string captionId, out Slider slider) => Captioned(captionId, SliderBar(name, out slider));
+    public static SceneObject SliderRow(string name, string captionId, out Slider slider) =>
+        Captioned(captionId, SliderBar(name, out slider));
 
     public static SceneObject SwitchRow(string name, string captionId, out Toggle toggle) => Captioned(captionId, Switch(name, out toggle));
 

@@ -1,6 +1,6 @@
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>The texts of the credits: content/credits/authors.txt, and the list at the top of NOTICES.txt, so that the two never differ.</summary>
+/// <summary>The texts of the credits: content/credits/authors.txt, and the list at the top of NOTICES.txt.</summary>
 public sealed class CreditsRecipe : IRecipe
 {
     /// <summary>An entry of the list has its name in the first columns, and goes on in lines that are indented this far.</summary>

@@ -25,7 +25,11 @@ public sealed class CrossfoldConfig : Singleton<CrossfoldConfig>
 
     public static string WebServiceGetImageUrl { get => Current.WebServiceGetImageUrl; set => Current.WebServiceGetImageUrl = value; }
 
-    public static TextAsset? DefaultApplicationData { get => Current.DefaultApplicationData; set => Current.DefaultApplicationData = value; }
+    public static TextAsset? DefaultApplicationData
+    {
+        get => Current.DefaultApplicationData;
+        set => Current.DefaultApplicationData = value;
+    }
 
     public Configuration ReleaseConfiguration { get; set; } = new(GameLoop.Setup.Publisher.Service.ReleaseHost);
 

@@ -6,8 +6,8 @@ namespace Velmo.Kids.Crossfold;
 /// <summary>The client of the publisher's app-data service.</summary>
 public sealed class CrossfoldWebService : Singleton<CrossfoldWebService>
 {
-    /// <summary>In characters: room for hundreds of apps, yet little enough to parse within a frame.</summary>
-    public const int LongestReply = 256 * 1024;
+    /// <summary>In characters: room for a couple of hundred apps, yet little enough to parse within a frame.</summary>
+    public const int LongestReply = 128 * 1024;
 
     public delegate void RequestCallback<T>(T? result, Exception? error);
 

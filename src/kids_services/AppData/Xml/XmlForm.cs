@@ -28,7 +28,7 @@ internal sealed class XmlForm(XElement element, bool isReading)
     public string? Element(string name, string? value)
     {
         if (isReading)
-            return element.Element(name) is { } child ? OwnText(child) : value;
+            return element.Element(name)?.Value ?? value;
 
         element.SetElementValue(name, value);
         return value;
@@ -57,16 +57,19 @@ internal sealed class XmlForm(XElement element, bool isReading)
         return values;
     }
 
-    // XElement.Value would recurse into children, and a reply can nest them deeply enough to overflow the stack.
-    private static string OwnText(XElement child) => string.Concat(child.Nodes().OfType<XText>().Select(text => text.Value));
-
     private static T Read<T>(XElement child)
         where T : IXmlSerializable, new()
     {
+        var value = new T();
+        if (value is XmlRecord record)
+        {
+            record.Map(new XmlForm(child, isReading: true));
+            return value;
+        }
+
         using var reader = child.CreateReader();
         reader.MoveToContent();
-        var record = new T();
-        record.ReadXml(reader);
-        return record;
+        value.ReadXml(reader);
+        return value;
     }
 }

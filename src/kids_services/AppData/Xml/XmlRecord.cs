@@ -13,10 +13,13 @@ namespace Velmo.Kids.Crossfold;
 /// </summary>
 public abstract class XmlRecord : IXmlSerializable
 {
-    /// <summary>Throws on malformed XML, a DTD, another root element or a value of the wrong kind.</summary>
+    private const int DeepestNesting = 32;
+
+    /// <summary>Throws on malformed XML, a DTD, absurd nesting, another root element or a value of the wrong kind.</summary>
     public static T Parse<T>(string xml)
         where T : XmlRecord, new()
     {
+        CheckNesting(xml);
         using var reader = XmlSerializationUtil.CreateReader(xml);
         var record = new T();
         reader.MoveToRoot(record.RootName());
@@ -41,6 +44,17 @@ public abstract class XmlRecord : IXmlSerializable
 
     /// <summary>Passes each member through the form, in the order in which they are written.</summary>
     internal abstract void Map(XmlForm xml);
+
+    // Building a tree takes time by the square of its depth: a short reply could hold up a frame for seconds.
+    private static void CheckNesting(string xml)
+    {
+        using var reader = XmlSerializationUtil.CreateReader(xml);
+        while (reader.Read())
+        {
+            if (reader.Depth > DeepestNesting)
+                throw new XmlException($"Elements are nested more than {DeepestNesting} deep.");
+        }
+    }
 
     private string RootName() => GetType().GetCustomAttribute<XmlRootAttribute>()?.ElementName ?? GetType().Name;
 
