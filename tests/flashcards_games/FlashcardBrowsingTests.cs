@@ -96,11 +96,11 @@ public sealed class FlashcardBrowsingTests
     public void At_4_to_3_a_full_grid_and_every_control_are_in_view_and_clear_of_each_other()
     {
         using var app = CardRuns.OfSet("farm", null, Language.English, Language.Polish, Language.Russian).Resize(1024, 768);
-        var view = Camera.Required.VisibleArea;
-        var corners = app.FindAll<FlashcardMiniatureView>().SelectMany(tile =>
-            new[] { 45, 135, 225, 315 }.Select(angle => (Tile: tile.Owner, At: tile.Owner.ToWorld(Vectors.Towards(angle).WithZ(0) * 0.62f).XY)));
+        Vector3[] corners = [new(-0.44f, -0.44f, 0), new(-0.44f, 0.44f, 0), new(0.44f, -0.44f, 0), new(0.44f, 0.44f, 0)];
 
-        Assert.Equal(48, corners.Count(corner => view.Contains(corner.At) && HitTest.ObjectAt(Camera.Required.WorldToScreen(corner.At)) == corner.Tile));
+        Assert.Equal(12, app.Cards.FlashcardMiniatureViews.Count);
+        foreach (var tile in app.Cards.FlashcardMiniatureViews.Select(miniature => miniature.Owner))
+            Assert.All(corners, corner => Assert.Same(tile, HitTest.ObjectAt(Camera.Required.WorldToScreen(tile.ToWorld(corner).XY))));
 
         app.OpenCard("cow");
         string[] controls = ["Back", "To grid", "Previous", "Next", "Languages/English", "Languages/Russian"];

@@ -76,8 +76,8 @@ public sealed class FlashcardCardTests
     [InlineData(null, null, 1.2f)]
     public void An_animated_picture_is_scaled_to_cover_the_cards_frame(float? width, float? height, float scale)
     {
-        var template = new Template("Thing", () =>
-            new SceneObject("Thing", width is null ? null : new SceneObject("Box", new FlashcardImageObjectFrame()).Scaled(width.Value, height!.Value)));
+        var template = new Template("Thing", () => new SceneObject(
+            "Thing", width is null ? null : new SceneObject("Box", new FlashcardImageObjectFrame()).Scaled(width.Value, height!.Value)));
         using var app = CardRuns.OfCards([new() { Id = "thing", ImageObjectTemplate = template }]).OpenCard("thing");
 
         Assert.Equal(scale, app.Card.ImageObject!.LocalScale.X, 0.001f);
@@ -119,7 +119,8 @@ public sealed class FlashcardCardTests
 
         app.OpenCard("cow").ForgetSounds().Tap("Polish").Tap("Say").Wait(1);
 
-        Assert.Equal(["", "", "", ""], [app.Card.MainText, app.Card.SecondaryText, app.Card.FirstLetterText, app.Find<FlashcardMiniatureView>("cow").Text]);
+        Assert.Equal(["", "", ""], [app.Card.MainText, app.Card.SecondaryText, app.Card.FirstLetterText]);
+        Assert.Equal("", app.Find<FlashcardMiniatureView>("cow").Text);
         Assert.Empty(app.Spoken);
     }
 
@@ -140,8 +141,8 @@ public sealed class FlashcardCardTests
     public void A_very_long_word_stays_on_its_card()
     {
         const string Word = "достопримечательность";
-        var card = new Flashcard { Id = "long", Localizations = [new() { Language = Language.English, Text = Word, Syllables = Word + Word }] };
-        using var app = CardRuns.OfCards([card]).OpenCard("long").Wait(1);
+        var texts = new Flashcard.Localization { Language = Language.English, Text = Word, Syllables = Word + Word };
+        using var app = CardRuns.OfCards([new() { Id = "long", Localizations = [texts] }]).OpenCard("long").Wait(1);
 
         var screen = app.Capture();
         var inked = Enumerable.Range(0, screen.Width).Where(x => Enumerable.Range(90, 200).Any(y => screen[x, y].R < 160)).ToList();
@@ -159,7 +160,8 @@ public sealed class FlashcardCardTests
 
         app.OpenCard("dog").Press(Key.Right).Tap("Print").Wait(app.Cards.FlashcardCount + 1);
 
-        Assert.Equal(app.Cards.Flashcards.Select(card => card.Id).Order(), Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension).Order());
+        var written = Directory.GetFiles(folder).Select(Path.GetFileNameWithoutExtension);
+        Assert.Equal(app.Cards.Flashcards.Select(card => card.Id).Order(), written.Order());
         var (cow, pig) = (Printed("cow"), Printed("pig"));
         Assert.Equal((1440, 1380), (cow.Width, cow.Height));
         Assert.NotEqual(cow[720, 900], pig[720, 900]);
@@ -168,5 +170,6 @@ public sealed class FlashcardCardTests
         Pixels Printed(string id) => Texture.Decode(File.ReadAllBytes(Path.Combine(folder, $"{id}.png")), id)!.ReadPixels();
     }
 
-    private static Flashcard WithPhoto() => new() { Id = "cow", Image = CardRuns.Plain(Red), Photo = CardRuns.Plain(Blue, width: 30, height: 40) };
+    private static Flashcard WithPhoto() =>
+        new() { Id = "cow", Image = CardRuns.Plain(Red), Photo = CardRuns.Plain(Blue, width: 30, height: 40) };
 }

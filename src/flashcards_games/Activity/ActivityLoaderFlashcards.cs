@@ -46,5 +46,5 @@ public sealed class ActivityLoaderFlashcards : AActivityInstanceLoader
     }
 
     private static T Loaded<T>(Exception? error, T? record)
-        where T : class => error is null && record is not null ? record : throw error ?? new LoadBundleException($"No {typeof(T).Name} was loaded");
+        where T : class => error is null ? record ?? throw new LoadBundleException($"No {typeof(T).Name} was loaded") : throw error;
 }

@@ -52,5 +52,6 @@ public sealed class FlashcardLanguagePanelButton : Component
 
     public Sprite? Icon { get => IconPicture.Sprite; set => IconPicture.Sprite = value; }
 
-    protected override void OnFirstFrame() => Owner.Require<Button>().Clicked.Add(() => FlashcardLanguagePanel.Required.OnButtonClick(this));
+    protected override void OnFirstFrame() =>
+        Owner.Require<Button>().Clicked.Add(() => FlashcardLanguagePanel.Required.OnButtonClick(this));
 }

@@ -3,7 +3,7 @@ using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Flashcards;
 
-/// <summary>Runs the flashcards scene: a grid of miniatures in one place, the open card in another, and a camera that goes between.</summary>
+/// <summary>Runs the flashcards scene: a grid of miniatures, the open card, and a camera that goes between the two.</summary>
 public sealed partial class FlashcardsController : Singleton<FlashcardsController>
 {
     public required ITemplate DefaultFlashcardViewTemplate { get; init; }

@@ -30,7 +30,8 @@ public sealed class PrintableVersionCreator : Component
     }
 
     /// <summary>Makes the folder if it is missing, and replaces a file of the same name.</summary>
-    public void SaveRenderTexture(string name, RenderTarget picture) => AtomicFile.Write($"{OutputDir}{name}.png", picture.ReadPixels().EncodePng());
+    public void SaveRenderTexture(string name, RenderTarget picture) =>
+        AtomicFile.Write($"{OutputDir}{name}.png", picture.ReadPixels().EncodePng());
 
     protected override void OnDestroyed() => renderTexture?.Dispose();
 

@@ -6,7 +6,7 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>The word cards: the grid of a set, and one screen further down the open card.</summary>
 internal static class FlashcardsScene
 {
-    private const float CardDepth = -10;
+    private const float TableY = -10;
 
     /// <summary>Far enough to the side for a card and its buttons to be out of sight at 16:9.</summary>
     private const float Wings = 11.5f;
@@ -20,8 +20,9 @@ internal static class FlashcardsScene
     public static SceneObject Build()
     {
         var grid = new SceneObject("Grid");
-        var table = new SceneObject("Table").Placed(0, CardDepth);
-        var (left, right) = (new SceneObject("Left wing").Placed(-Wings, CardDepth), new SceneObject("Right wing").Placed(Wings, CardDepth));
+        var table = new SceneObject("Table").Placed(0, TableY);
+        var left = new SceneObject("Left wing").Placed(-Wings, TableY);
+        var right = new SceneObject("Right wing").Placed(Wings, TableY);
         var cards = new FlashcardsController
         {
             DefaultFlashcardViewTemplate = new CardTemplate(),
@@ -45,7 +46,7 @@ internal static class FlashcardsScene
             new SceneObject("Voice", new SoundSource(), new AudioSourceSoundSettingsApplicator(), new FlashcardsAudioSource()),
             new SceneObject("Cards", cards, new FlashcardsInitializer(), new FlashcardsControllerInputManager(), grid, table, left, right),
             printer,
-            SceneFrame.Hud(BrowsingButtons(cards), LanguagePanel(), PrintButton(printer)));
+            SceneFrame.Hud(BrowsingButtons(cards), LanguagePanel(), PrintButton(printer.Require<PrintableVersionCreator>())));
     }
 
     private static SceneObject BrowsingButtons(FlashcardsController cards)
@@ -101,11 +102,10 @@ internal static class FlashcardsScene
         };
         var pixels = Vector2.Round(CardTemplate.Size * 200);
         var tool = new PrintableVersionCreator { RenderCamera = camera, RenderTextureSize = ((int)pixels.X, (int)pixels.Y) };
-        return new SceneObject("Printer", camera, tool).Placed(0, CardDepth, Camera.Depth);
+        return new SceneObject("Printer", camera, tool).Placed(0, TableY, Camera.Depth);
     }
 
-    private static SceneObject? PrintButton(SceneObject printer) => GameLoop.Setup.Publisher.Build.IsDebug
-        ? RoundButton("Print", Icons.Named("print"), Palette.Slate, printer.Require<PrintableVersionCreator>().RenderAndSaveFlashcards, AdultSize)
-            .InCorner(Anchor.BottomLeft)
+    private static SceneObject? PrintButton(PrintableVersionCreator tool) => GameLoop.Setup.Publisher.Build.IsDebug
+        ? RoundButton("Print", Icons.Named("print"), Palette.Slate, tool.RenderAndSaveFlashcards, AdultSize).InCorner(Anchor.BottomLeft)
         : null;
 }
