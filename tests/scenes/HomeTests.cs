@@ -108,6 +108,17 @@ public sealed class HomeTests
     }
 
     [Fact]
+    public void Every_activitys_data_remover_is_there_to_hear_the_wipe()
+    {
+        using var app = TestApp.Start(Scenes.AppHome);
+        var projects = typeof(WholeApp).Assembly.GetReferencedAssemblies().Select(System.Reflection.Assembly.Load);
+        var removers = projects.SelectMany(project => project.ExportedTypes).Where(type => type.IsSubclassOf(typeof(AActivityDataRemover)));
+
+        Assert.NotEmpty(removers);
+        Assert.Empty(removers.Except(app.FindAll<AActivityDataRemover>().Select(remover => remover.GetType())));
+    }
+
+    [Fact]
     public void The_corner_buttons_keep_clear_of_a_notch()
     {
         using var app = TestApp.Start(Scenes.AppHome);

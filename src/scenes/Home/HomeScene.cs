@@ -1,7 +1,6 @@
 using Velmo.Joyloft.App.Home;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Common.UI;
-using Velmo.Joyloft.GraphicsEditor;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -18,7 +17,6 @@ internal static class HomeScene
             "Home",
             new SceneObject("Controller", controller),
             ParentsArea.Build(),
-            new SceneObject("Saved pictures", new GESavesManager(), new ActivityDataRemoverGraphicsEditor()),
             Backdrops.Meadow(),
             Widgets("Garden", LayerOrder.Screen,
                 Garden.Build(),

@@ -1,4 +1,5 @@
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.GraphicsEditor;
 using static Velmo.Joyloft.Screens.ParentsRows;
 
 namespace Velmo.Joyloft.Screens;
@@ -16,5 +17,5 @@ internal static class WipeBlock
     }
 
     /// <summary>The remover of every activity that saves anything. One that is missing here keeps its data through a wipe.</summary>
-    public static SceneObject Removers() => new("Data removers");
+    public static SceneObject Removers() => new("Data removers", new GESavesManager(), new ActivityDataRemoverGraphicsEditor());
 }
