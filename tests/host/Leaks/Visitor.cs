@@ -23,6 +23,10 @@ public sealed class Visitor(TestApp app)
     /// <summary>Goes on until that many visits have been made in all, from one activity to the next by way of the menu, and then home.</summary>
     public Census VisitUpTo(int total)
     {
+        // The scenes' own art stays loaded from its first use, which for a rare dialog may come at any visit.
+        foreach (var art in Directory.GetFiles(Path.Combine(app.Setup.AssetFolder, "art")))
+            Bundle.Open(art);
+
         for (app.GoHome(); visits < total; visits++)
         {
             var kind = kinds[visits % kinds.Count];
