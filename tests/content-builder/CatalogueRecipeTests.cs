@@ -8,6 +8,7 @@ public sealed class CatalogueRecipeTests
     private const string Game = $"{{ id: game, type: Custom, custom: Game, {Heading} }}";
 
     [Theory]
+    [InlineData("activities: []", "expected something in the group 'toys'")]
     [InlineData($"activities: [{Game}], groups: []", "either 'groups' or 'activities'")]
     [InlineData($"activities: [{Game}, {Game}]", "duplicate activity 'game'")]
     [InlineData($"activities: [{{ id: game, {Heading} }}]", "expected a field 'type'")]

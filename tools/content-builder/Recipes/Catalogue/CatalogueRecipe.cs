@@ -44,6 +44,8 @@ public sealed class CatalogueRecipe : IRecipe
             // The menu remembers only the last group opened, so after a mixed group it could come back to the wrong dialog.
             if (groups is null == activities is null)
                 throw group.Mistake($"expected the group '{id}' to have either 'groups' or 'activities'");
+            if ((groups ?? activities) is [])
+                throw group.Mistake($"expected something in the group '{id}'");
 
             kind = KindOf(group) ?? kind;
             return bundle.AddRecord(GroupRecord, $"group {id}", new
