@@ -8,7 +8,7 @@ public sealed partial class TestApp
     private const double WayOutSeconds = 30;
 
     /// <summary>What an adult would try, in this order.</summary>
-    private static readonly string[] WaysOut = ["Options/Outside", "Close", "No", "Continue", "Back", "Home"];
+    private static readonly string[] WaysOut = ["Options/Outside", "Close", "Dialog/No", "Dialog/Button", "Continue", "Back", "Home"];
 
     /// <summary>Ends on a home screen that nothing covers.</summary>
     public TestApp GoHome() => BackOutTo("the home screen", () => SceneName == Scenes.AppHome && CanReach("Play"));

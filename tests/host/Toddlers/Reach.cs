@@ -52,7 +52,7 @@ public sealed class Reach
 
     private void NoteFinish(ActivityTaskEvent news)
     {
-        if (news.Type == EActivityTaskEventType.Finished)
+        if (news.Task.State == EActivityTaskState.Finished)
             Finishes.Add(Stage.SceneName);
     }
 

@@ -21,7 +21,11 @@ public sealed partial class Toddler
 
         // Colliders count too, since some games read the pointer themselves. Under a fade, it aims at what is about to be uncovered.
         var targets = Stage.FindAll<Component>().Where(part => part is IPointerHandler or Collider).Select(part => part.Owner).Distinct();
-        foreach (var target in targets.OrderBy(Reluctance).Take(MostGlances))
+
+        // A row of twenty crayons must not take twenty times the notice of the paper.
+        var glances = targets.GroupBy(target => target.Parent)
+            .SelectMany(row => row.Select(target => (Target: target, Turn: Reluctance(target) * Math.Sqrt(row.Count()))));
+        foreach (var (target, _) in glances.OrderBy(glance => glance.Turn).Take(MostGlances))
         {
             var point = PointOn(target);
             var isInTheOpen = target.Get<IPointerHandler>() is null ? HitTest.WidgetAt(point) is null : HandlerAt(point) == target;

@@ -15,6 +15,7 @@ public sealed partial class Toddler(TestApp app, int seed)
     private readonly Random dice = new(seed);
     private readonly List<IEnumerator<Pause>> moves = [];
     private (string Scene, bool IsFading) lastSeen;
+    private Func<IEnumerable<Pause>>? habit;
     private int longestPause;
     private long moodEnds;
     private long nextMove;
@@ -40,7 +41,7 @@ public sealed partial class Toddler(TestApp app, int seed)
             NoticeChanges();
             if (Time.Frame >= nextMove && moves.Count < MostMovesAtOnce)
             {
-                moves.Add(PickMove().GetEnumerator());
+                moves.Add((habit is null || OneIn(4) ? PickMove() : habit()).GetEnumerator());
                 nextMove = Time.Frame + dice.Next(longestPause + 1);
             }
 
@@ -78,6 +79,10 @@ public sealed partial class Toddler(TestApp app, int seed)
             (longestPause, moodEnds, nextMove) = (Moods[0], Time.Frame + 40, 0);
         else if (Time.Frame >= moodEnds)
             (longestPause, moodEnds) = (Pick(Moods), Time.Frame + dice.Next(60, 400));
+
+        // For some seconds on end it does mostly one thing, which is how pictures get covered and games get finished.
+        if (OneIn(600))
+            habit = Pick<Func<IEnumerable<Pause>>?>(null, null, () => Scribble(Anywhere()), () => Drag(Aim(), Anywhere()), () => Touch(Aim(), 3));
 
         lastSeen = seen;
     }

@@ -45,7 +45,8 @@ public sealed class ToddlerRun(int seed)
         Log.Written += NoteErrors;
         try
         {
-            using var app = TestApp.Start(adjust: setup => Adjust(setup with { Seed = seed, Language = language }));
+            Func<AppSetup, AppSetup> adjust = setup => Adjust(setup with { Seed = seed, Language = language });
+            using var app = Start == Circumstance.FirstStart ? TestApp.FirstRun(adjust: adjust) : TestApp.Start(adjust: adjust);
             try
             {
                 Play(app, seconds);
