@@ -19,6 +19,30 @@ public class LeakTests
     }
 
     [Fact]
+    public void A_closed_scene_is_let_go_by_its_singletons_its_contacts_and_the_hit_test()
+    {
+        WeakReference? closed = null;
+        using var app = TestApp.With(() =>
+        {
+            if (closed is not null)
+                return new SceneObject("Empty");
+
+            var scene = new SceneObject("Full", new Camera(),
+                new SceneObject("Zone", new BoxCollider { IsTrigger = true }, new Zone()),
+                new SceneObject("Thing", new BoxCollider(), new Button()));
+            closed = new WeakReference(scene);
+            return scene;
+        });
+        app.Tap(View.Size / 2);
+
+        Stage.Load(TestApp.TestSceneName);
+        app.Step(3);
+
+        Census.CollectGarbage();
+        Assert.False(closed!.IsAlive);
+    }
+
+    [Fact]
     public void Planted_leaks_are_counted()
     {
         using var app = TestApp.Start(adjust: setup => setup with
@@ -34,6 +58,8 @@ public class LeakTests
         Assert.True(second.Bundles > first.Bundles, $"{first}, {second}");
         Assert.Contains(visitor.Survivors(), survivor => survivor.StartsWith(nameof(Leaker), StringComparison.Ordinal));
     }
+
+    private sealed class Zone : Singleton<Zone>, IContactHandler;
 
     private sealed class Leaker : Component, IEventListener<RemoveAllActivitiesSavedDataEvent>
     {

@@ -27,7 +27,6 @@ internal sealed class Contacts
     public void Update(List<Collider> colliders)
     {
         (previous, current) = (current, previous);
-        current.Clear();
         foreach (var own in colliders)
         {
             if (own.IsLive && own.Owner.Get<IContactHandler>() is not null)
@@ -48,6 +47,8 @@ internal sealed class Contacts
             else if (contact.Own.IsLive && contact.Other.IsLive)
                 Tell(contact, static call => call.Handler.OnContactStay(call.Other));
         }
+
+        previous.Clear();
     }
 
     private static void Tell((Collider Own, Collider Other) contact, Action<(IContactHandler Handler, Collider Other)> call)
