@@ -14,6 +14,7 @@ public static class Textures
             Release(texture);
 
         Gpu.FreeUnusedMemory();
+        NativeHeap.GiveBackFreePages();
     }
 
     internal static void NoteOnGpu(Texture texture) => OnGpu.Value.Add(texture);

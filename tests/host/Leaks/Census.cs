@@ -10,6 +10,7 @@ public sealed record Census(int Objects, int Components, int Listeners, int Bund
     public static Census Of(TestApp app)
     {
         app.Step().Capture();
+        CollectGarbage();
         Platform.Textures.ReleaseUnused();
         return new Census(
             app.Objects.Count(),
@@ -24,6 +25,6 @@ public sealed record Census(int Objects, int Components, int Listeners, int Bund
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 }
