@@ -28,7 +28,8 @@ public sealed class MemoryContentTests
     public void A_bundle_of_the_wrong_kind_or_a_missing_field_ends_in_one_error(string deck, string field, string message)
     {
         var loader = new ActivityLoaderMemory();
-        using var app = TestApp.Bare(new ActivitiesAssetBundlesManager(), new ActivityConfigurationMemory { DefaultGamefieldPath = field }, loader);
+        var paths = new ActivityConfigurationMemory { DefaultGamefieldPath = field };
+        using var app = TestApp.Bare(new ActivitiesAssetBundlesManager(), paths, loader);
         if (field == "nowhere")
             app.ExpectLog("Cannot open the bundle");
 
@@ -132,9 +133,16 @@ public sealed class MemoryContentTests
             adjust?.Invoke(root.Require<MemoryGamefield>());
             return root;
         });
-        var memory = new MemorySO { Id = "test", ItemsTemplate = deck, DefaltSize = size, PairSelectionRule = rule, AllowSizeChange = false };
-        SceneNavigation.Required.LoadScene(
-            new Scene(Scenes.ActivityMemory, new MemoryRunConfiguration { Memory = memory, ItemsTemplate = deck, GamefieldTemplate = field }));
+        var memory = new MemorySO
+        {
+            Id = "test",
+            ItemsTemplate = deck,
+            DefaltSize = size,
+            PairSelectionRule = rule,
+            AllowSizeChange = false,
+        };
+        var configuration = new MemoryRunConfiguration { Memory = memory, ItemsTemplate = deck, GamefieldTemplate = field };
+        SceneNavigation.Required.LoadScene(new Scene(Scenes.ActivityMemory, configuration));
         return app.Arrive(Scenes.ActivityMemory);
     }
 }

@@ -42,7 +42,8 @@ public sealed class MemoryPlayTests
     public void Cards_that_differ_turn_back_and_a_third_counts_only_once_they_have_been_judged(string id)
     {
         using var app = TestApp.Open(id).WaitForDeal();
-        var (first, second, third) = (app.Game.ActiveItemPairs[0].Item1, app.Game.ActiveItemPairs[1].Item1, app.Game.ActiveItemPairs[2].Item1);
+        var pairs = app.Game.ActiveItemPairs;
+        var (first, second, third) = (pairs[0].Item1, pairs[1].Item1, pairs[2].Item1);
 
         app.Turn(first, first, second, third).Wait(0.3);
         Assert.Equal([first, second], app.Showing);

@@ -30,5 +30,6 @@ internal static class MemoryTable
             app.Tap("More").Wait(0.4).Tap(app.Game.SizeButtons.Single(button => button.Size == size).Owner).WaitForDeal();
     }
 
-    private static bool Shows(MemoryItem card, string part) => card.Owner.FindAllBelow<SpriteRenderer>().Exists(shown => shown.Owner.Name == part);
+    private static bool Shows(MemoryItem card, string part) =>
+        card.Owner.FindAllBelow<SpriteRenderer>().Exists(shown => shown.Owner.Name == part);
 }

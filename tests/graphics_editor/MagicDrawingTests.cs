@@ -61,7 +61,8 @@ public sealed class MagicDrawingTests
         using var app = TestApp.Open("magic-farm");
         var (beside, middle, listener) = (new Vector2(20, 300), OnPicture(app, 0.5f, 0.5f), new Listener());
 
-        app.Drag(beside, middle).Tap("More").Wait(0.5).Drag(middle + new Vector2(0, 110), middle + new Vector2(60, 110)).Tap("Close").Wait(0.5);
+        app.Drag(beside, middle);
+        app.Tap("More").Wait(0.5).Drag(middle + new Vector2(0, 110), middle + new Vector2(60, 110)).Tap("Close").Wait(0.5);
         Assert.Equal(0, Measure(app));
 
         MagicDrawingCanvasHitDetector.Required.Listeners.Add(listener);
@@ -143,10 +144,10 @@ public sealed class MagicDrawingTests
     {
         var loader = new ActivityLoaderMagicDrawing();
         using var app = TestApp.Bare(new ActivitiesAssetBundlesManager(), new ActivityConfigurationMagicDrawing(), loader);
+        var meta = new ActivityMeta { ResourceId = "datasets/shapes" };
         List<string> answers = [];
 
-        loader.StartRoutine(loader.LoadActivityResources(
-            new ActivityMeta { ResourceId = "datasets/shapes" }, null, (result, exception) => answers.Add($"{result}: {exception?.Message}")));
+        loader.StartRoutine(loader.LoadActivityResources(meta, null, (result, exception) => answers.Add($"{result}: {exception?.Message}")));
         app.Wait(1);
 
         Assert.StartsWith("Error: There is no MagicDrawing", Assert.Single(answers));
@@ -170,7 +171,8 @@ public sealed class MagicDrawingTests
         for (var i = 0; i < overlay.Data.Length; i++)
             overlay.Data[i] = new Pixel(0, 0, 0, (byte)overlayAlpha(i % 32, i / 32));
 
-        var configuration = new ActivityRunConfigurationMagicDrawing { MagicDrawing = new(Texture.White, Texture.FromPixels(overlay, "Overlay")) };
+        var hidden = Texture.FromPixels(overlay, "Overlay");
+        var configuration = new ActivityRunConfigurationMagicDrawing { MagicDrawing = new(Texture.White, hidden) };
         SceneNavigation.Required.LoadScene(new Scene(Scenes.ActivityMagicDrawing, configuration));
         return app.Arrive(Scenes.ActivityMagicDrawing);
     }
@@ -182,7 +184,8 @@ public sealed class MagicDrawingTests
     private static List<int> Colourfulness(TestApp app, List<Vector2> points)
     {
         var screen = app.Capture();
-        return [.. points.Select(at => screen[(int)at.X, (int)at.Y]).Select(p => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)))];
+        var pixels = points.Select(at => screen[(int)at.X, (int)at.Y]);
+        return [.. pixels.Select(p => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)))];
     }
 
     /// <summary>The sensor's worker runs in real time, so each frame lets it finish first.</summary>

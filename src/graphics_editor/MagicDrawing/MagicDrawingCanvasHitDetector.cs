@@ -12,7 +12,7 @@ public interface IMagicDrawingCanvasHitDetectorListener
 {
     void OnPointerDown(MagicDrawingCanvasHit hit);
 
-    /// <summary>Comes in every frame in which the held pointer is on the picture. There is no previous hit after a frame beside it.</summary>
+    /// <summary>Comes every frame while the held pointer is on the picture. After a frame beside it there is no previous hit.</summary>
     void OnPointerDrag(MagicDrawingCanvasHit? hitPrevious, MagicDrawingCanvasHit hit);
 
     void OnPointerUp(MagicDrawingCanvasHit? hit);

@@ -34,7 +34,8 @@ internal static class MagicDrawingScene
             new SceneObject("Game", new SceneController(), controller, new MagicDrawingReplay(), new MagicDrawingInitializer()),
             new SceneObject("Tools", detector, brush, new MagicDrawingCanvasFillSensor()),
             MagicWand.Build(detector),
-            Finish(picture.Material));
+            Finish(picture.Material),
+            new SceneObject("Warm-up", new EffectWarmUp(), new BrushWarmUp(brush)));
     }
 
     private static SceneObject Board(QuadRenderer picture)
@@ -61,7 +62,22 @@ internal static class MagicDrawingScene
                 OnActivityFinished = { _ => animator.SetTrigger("Finish") },
                 OnStateChangedFromFinished = { _ => animator.SetTrigger("Restart") },
             },
-            new OnActivityTaskFinishedActions { Delay = CelebrationSeconds, OnActivityFinished = { _ => ActivityNavigationDialog.Required.Show() } });
+            new OnActivityTaskFinishedActions
+            {
+                Delay = CelebrationSeconds,
+                OnActivityFinished = { _ => ActivityNavigationDialog.Required.Show() },
+            });
+    }
+
+    /// <summary>Stamps once into a spare texture, so that the driver has built the brush's program before the first stroke.</summary>
+    private sealed class BrushWarmUp(MagicDrawingBrushTool brush) : Component
+    {
+        protected override void OnFirstFrame()
+        {
+            using var spare = new RenderTarget(brush.BrushTexture.Width, brush.BrushTexture.Height);
+            brush.Draw(spare, brush.BrushTexture, Rect.Unit.Inset(0.1f));
+            spare.ReadAlpha(new byte[spare.Width * spare.Height]);
+        }
     }
 
     /// <summary>Shrinks its object in a narrow window, so that it stays clear of the buttons.</summary>

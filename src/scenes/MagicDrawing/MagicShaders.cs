@@ -5,7 +5,7 @@ internal static class MagicShaders
     /// <summary>From 0 to 1, it uncovers whatever the child has left.</summary>
     public const string Completion = "_Completion";
 
-    /// <summary>The overlay over the image, wherever the render texture is opaque. The quad shows the lower three quarters of each.</summary>
+    /// <summary>The overlay over the image, wherever the render texture is opaque. It shows the lower three quarters of each.</summary>
     public static Shader Picture { get; } = new("Magic picture", """
         uniform shader _MainTex;
         uniform shader _OverlayTex;

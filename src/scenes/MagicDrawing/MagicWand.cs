@@ -29,7 +29,8 @@ internal sealed class MagicWand(MagicDrawingCanvasHitDetector detector, Particle
             SortingOrder = 1,
         };
         var swish = new AudioSourceSoundSettingsApplicator { Volume = 0 };
-        return new SceneObject("Wand", glitter, new SoundSource { Clip = Art.Sound("brush"), Loop = true }, swish, new MagicWand(detector, glitter, swish));
+        var source = new SoundSource { Clip = Art.Sound("brush"), Loop = true };
+        return new SceneObject("Wand", glitter, source, swish, new MagicWand(detector, glitter, swish));
     }
 
     public void OnPointerDown(MagicDrawingCanvasHit hit)

@@ -15,7 +15,8 @@ internal sealed record MemoryDeck(IReadOnlyList<Sprite> Pictures, Sprite Back, b
 
     public SceneObject Build() => new(Name, [new MemoryItems(), .. Pictures.Select(Pair)]);
 
-    private SceneObject Pair(Sprite picture) => new(picture.Name, new MemoryItemPair { Id = picture.Name }, Card(picture, 1), Card(picture, 2));
+    private SceneObject Pair(Sprite picture) =>
+        new(picture.Name, new MemoryItemPair { Id = picture.Name }, Card(picture, 1), Card(picture, 2));
 
     // Pressing, hopping and turning each move a child of their own, so that one can start while another plays.
     private SceneObject Card(Sprite picture, int number)

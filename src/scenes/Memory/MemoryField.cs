@@ -2,7 +2,7 @@ using Velmo.Joyloft.Memory;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>A field as its bundle tells it: a backdrop and one grid of places, of which each size of round takes the top left corner.</summary>
+/// <summary>A field as its bundle tells it: a backdrop and a grid of places, whose top left corner a round takes.</summary>
 /// <param name="Mat">Lies under each card of the round.</param>
 /// <param name="Layouts">The columns and rows of each size.</param>
 internal sealed record MemoryField(Sprite Backdrop, Sprite? Mat, IReadOnlyList<Vector2> Layouts) : ITemplate

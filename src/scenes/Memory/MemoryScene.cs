@@ -39,7 +39,8 @@ internal static class MemoryScene
             new SceneObject("Fitting", new MemoryGamefieldActiveZone { ActiveZoneSize = Zone }, new MemoryGamefieldResizer()),
             new SceneObject("Game", new MemorySceneController(), controller, new MemoryInitializer(), dealing, finishing),
             pile,
-            presentation);
+            presentation,
+            new SceneObject("Warm-up", new EffectWarmUp()));
     }
 
     private static MemoryConfiguration Waits() => new()

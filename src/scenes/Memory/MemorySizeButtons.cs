@@ -2,7 +2,7 @@ using Velmo.Joyloft.Memory;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>The size buttons of the navigation dialog. Each shows its round's cards in miniature, for children who do not know numbers.</summary>
+/// <summary>The dialog's size buttons. Each shows its round's cards in miniature, for children who do not know numbers.</summary>
 internal static class MemorySizeButtons
 {
     private const float Width = 104;
@@ -39,7 +39,8 @@ internal static class MemorySizeButtons
             foreach (var place in layout.Places)
             {
                 var offset = (place.Owner.LocalPosition - layout.Owner.LocalPosition) * scale;
-                Owner.Add(new SceneObject("Card", new Panel(Color.White, card.X / 4)).Sized(card.X, card.Y).At(Anchor.Center, offset.X, offset.Y));
+                Owner.Add(new SceneObject("Card", new Panel(Color.White, card.X / 4)).Sized(card.X, card.Y))
+                    .At(Anchor.Center, offset.X, offset.Y);
             }
         }
     }

@@ -1,6 +1,6 @@
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>Each file in content/magic is one picture of 4:3. Its bundle holds it in colour, and as the sketch that the child starts with.</summary>
+/// <summary>Each file in content/magic is one 4:3 picture. Its bundle holds it in colour, and as the sketch to start from.</summary>
 public sealed class MagicDrawingRecipe : IRecipe
 {
     public const string Root = "magic/";
@@ -9,7 +9,7 @@ public sealed class MagicDrawingRecipe : IRecipe
     private const float Height = 768;
     private const float PencilWidth = 2.5f;
 
-    /// <summary>The menu's picture: the sketch, half rubbed into colour. It is stored as pixels, as a whole scene is slow to draw.</summary>
+    /// <summary>The menu's picture: the sketch, half rubbed into colour. In pixels, as a whole scene is slow to draw.</summary>
     public static Picture Tile(CatalogueEntry entry)
     {
         var scene = Scene(entry.Content, entry.Content.Yaml($"{Root}{entry.Resource}.yaml"));

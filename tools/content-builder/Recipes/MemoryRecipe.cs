@@ -1,6 +1,6 @@
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>content/memory/decks/farm.yaml gives the bundle of one game of pairs, and content/memory/fields/meadow.yaml that of a field.</summary>
+/// <summary>Each file in content/memory/decks gives the bundle of a game of pairs, and each in fields that of a field.</summary>
 public sealed class MemoryRecipe : IRecipe
 {
     public const string Decks = "memory/decks/";
@@ -31,7 +31,8 @@ public sealed class MemoryRecipe : IRecipe
         foreach (var file in content.Files(Fields))
         {
             var bundle = content.Bundle(Fields + file.Name, file.Place);
-            bundle.AddRecord("MemoryGamefieldSO", file.Name, new { Id = file.Name, GamefieldTemplate = AddField(content, bundle, content.Yaml(file)) });
+            var field = AddField(content, bundle, content.Yaml(file));
+            bundle.AddRecord("MemoryGamefieldSO", file.Name, new { Id = file.Name, GamefieldTemplate = field });
         }
 
         foreach (var file in content.Files(Decks))
@@ -83,8 +84,8 @@ public sealed class MemoryRecipe : IRecipe
             content.Picture("memory/medallion.svg", deck.Place),
             content.Picture(deck["back"]["emblem"], size: 70));
 
-    private static Picture OnCard(Content content, YamlValue deck, params Picture[] layers) =>
-        layers.Aggregate(content.Picture("memory/card.svg", deck.Place), (card, layer) => card.With(layer, card.Width / 2, card.Height / 2));
+    private static Picture OnCard(Content content, YamlValue deck, params Picture[] layers) => layers.Aggregate(
+        content.Picture("memory/card.svg", deck.Place), (card, layer) => card.With(layer, card.Width / 2, card.Height / 2));
 
     private static int Number(string size) => int.Parse(size, System.Globalization.CultureInfo.InvariantCulture);
 }

@@ -17,7 +17,7 @@ public enum EMemoryItemState
     Inactive,
 }
 
-/// <summary>One card. It only keeps and announces its state; an animator makes that seen. A subclass can react to any card's events.</summary>
+/// <summary>One card. It keeps and announces its state, which an animator shows. A subclass can react to any card's events.</summary>
 public class MemoryItem : Component, IEventListener<MemoryItemEvent>
 {
     public string? Id { get; set; }

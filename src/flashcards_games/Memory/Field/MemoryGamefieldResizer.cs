@@ -13,7 +13,8 @@ public sealed class MemoryGamefieldActiveZone : Singleton<MemoryGamefieldActiveZ
 public sealed class MemoryGamefieldResizer : Singleton<MemoryGamefieldResizer>
 {
     public void Resize(
-        MemoryGamefield gamefield, SceneObject gamefieldRoot, MemoryGamefieldSizeConfiguration sizeConfiguration, bool animate, float animationDuration)
+        MemoryGamefield gamefield, SceneObject gamefieldRoot, MemoryGamefieldSizeConfiguration sizeConfiguration,
+        bool animate, float animationDuration)
     {
         StopAllRoutines();
         StartRoutine(ResizeRoutine(gamefield, gamefieldRoot, sizeConfiguration, animate ? animationDuration : 0));

@@ -4,7 +4,7 @@ using Velmo.Joyloft.Common.Navigation;
 
 namespace Velmo.Joyloft.Memory;
 
-/// <summary>Runs the game of pairs: it sets up the field, the cards and the size buttons, deals rounds and judges the child's moves.</summary>
+/// <summary>Runs the game of pairs: it sets the table, deals rounds and judges the child's moves.</summary>
 public sealed partial class MemoryController : ActivityTask, IActivityTaskSoftReset, IActivityTaskInitialization
 {
     public required MemorySfx DefaultSfx { get; init; }
@@ -64,7 +64,8 @@ public sealed partial class MemoryController : ActivityTask, IActivityTaskSoftRe
             SoftInitialization(RunConfiguration, Size, initialInitialization: false);
     }
 
-    public void OnSizeButtonClick(MemorySizeButton button) => SoftInitialization(RunConfiguration!, button.Size, initialInitialization: false);
+    public void OnSizeButtonClick(MemorySizeButton button) =>
+        SoftInitialization(RunConfiguration!, button.Size, initialInitialization: false);
 
     public bool IsTaskSoftResetSupported(IActivityTask task) => true;
 
