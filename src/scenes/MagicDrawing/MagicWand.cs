@@ -17,7 +17,7 @@ internal sealed class MagicWand(MagicDrawingCanvasHitDetector detector, Particle
         var glitter = new ParticleSystem
         {
             Sprites = [Art.Sprite("effects/twinkle"), Art.Sprite("effects/star")],
-            StartColors = [Color.White, Palette.Sun.Face, Palette.Sun.Face, Palette.Rose.Face],
+            StartColors = [Palette.Cream, Palette.Sun.Face, Palette.Sun.Face, Palette.Rose.Face],
             Area = new(0.9f),
             Lifetime = (0.45f, 0.85f),
             Size = (0.2f, 0.46f),
