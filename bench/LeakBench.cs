@@ -18,8 +18,8 @@ internal static class LeakBench
     {
         using var app = TestApp.Start();
         var visitor = new Visitor(app) { DrawnShare = 0.05 };
-        var (before, memoryBefore) = (visitor.VisitUpTo(10), Memory.Now());
-        var (after, memoryAfter) = (visitor.VisitUpTo(100), Memory.Now());
+        var (before, memoryBefore) = MeasureAt(10);
+        var (after, memoryAfter) = MeasureAt(100);
 
         table.Heading("Visits to activities", "after 10", "after 100", "growth");
         CompareCounts(table, "Objects", before.Objects, after.Objects);
@@ -27,6 +27,14 @@ internal static class LeakBench
         CompareCounts(table, "Bundles", before.Bundles, after.Bundles);
         CompareCounts(table, "Textures", before.Textures, after.Textures);
         CompareMemory(table, memoryBefore, memoryAfter);
+
+        // What the graphics driver keeps goes up and down by a tenth of the whole, so resident memory is the median of five visits.
+        (Census, Memory) MeasureAt(int visits)
+        {
+            var readings = Enumerable.Range(visits - 4, 5).Select(total => (Counts: visitor.VisitUpTo(total), Memory: Memory.Now())).ToList();
+            var resident = readings.Select(reading => reading.Memory.Resident).Order().ElementAt(2);
+            return (readings[^1].Counts, readings[^1].Memory with { Resident = resident });
+        }
     }
 
     /// <summary>Balloons come and go, so a minute is judged by its fullest moment. Half of each is played, and half only watched.</summary>
@@ -49,9 +57,10 @@ internal static class LeakBench
             return (Objects: mostObjects, Memory: Memory.Now());
         }).ToList();
 
+        var (before, after) = (minutes[1], minutes[^1]);
         table.Heading("Ten minutes of balloons", "minute 2", "minute 10", "growth");
-        table.Row("Objects, at most", new Figure(minutes[1].Objects, ""), new Figure(minutes[^1].Objects, ""), Growth(minutes[1].Objects, minutes[^1].Objects));
-        CompareMemory(table, minutes[1].Memory, minutes[^1].Memory);
+        table.Row("Objects, at most", new Figure(before.Objects, ""), new Figure(after.Objects, ""), Growth(before.Objects, after.Objects));
+        CompareMemory(table, before.Memory, after.Memory);
     }
 
     private static void CompareCounts(Table table, string title, int before, int after) =>

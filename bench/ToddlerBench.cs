@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
@@ -13,10 +14,14 @@ internal static class ToddlerBench
     private const int SeedsPerWorker = 5;
     private const double SecondsPerSeed = 180;
 
+    /// <summary>The real time after which a seed is taken to hang.</summary>
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+
     public static void RunAll(Table table, VirtualDisplay display)
     {
         var clock = Stopwatch.StartNew();
-        var outcomes = Enumerable.Range(0, Seeds).Chunk(SeedsPerWorker).AsParallel().SelectMany(seeds => Farm(seeds, display)).ToList();
+        var shares = Partitioner.Create(Enumerable.Range(0, Seeds).Chunk(SeedsPerWorker), EnumerablePartitionerOptions.NoBuffering);
+        var outcomes = shares.AsParallel().SelectMany(seeds => Farm(seeds, display)).ToList();
         var failures = outcomes.Where(outcome => outcome.Failure is not null).OrderBy(outcome => outcome.Seed).ToList();
         var reach = new Reach();
         outcomes.ForEach(outcome => reach.Add(outcome.Reach));
@@ -35,6 +40,7 @@ internal static class ToddlerBench
     {
         foreach (var seed in seeds)
         {
+            using var watchdog = new Timer(_ => Environment.Exit(1), null, Patience, Timeout.InfiniteTimeSpan);
             var run = new ToddlerRun(seed);
             Console.WriteLine(JsonSerializer.Serialize(new Outcome(seed, run.Play(SecondsPerSeed), run.Reach)));
         }
@@ -53,11 +59,13 @@ internal static class ToddlerBench
     private static List<Outcome> Farm(int[] seeds, VirtualDisplay display)
     {
         var (text, _) = Worker.Run(display, ["seeds", .. seeds.Select(seed => seed.ToString(CultureInfo.InvariantCulture))]);
-        var outcomes = text.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => JsonSerializer.Deserialize<Outcome>(line)!).ToList();
-        if (seeds[outcomes.Count..] is [var fatal, .. var rest])
-            outcomes.AddRange([new Outcome(fatal, $"Seed {fatal}: the process died.", new Reach()), .. rest is [] ? [] : Farm(rest, display)]);
+        var lines = text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        List<Outcome> outcomes = [.. lines.Select(line => JsonSerializer.Deserialize<Outcome>(line)!)];
+        if (seeds[outcomes.Count..] is not [var fatal, .. var rest])
+            return outcomes;
 
-        return outcomes;
+        outcomes.Add(new Outcome(fatal, $"Seed {fatal}: the process died or hung.", new Reach()));
+        return rest is [] ? outcomes : [.. outcomes, .. Farm(rest, display)];
     }
 
     private static void PrintReach(Table table, Reach reach)
