@@ -38,15 +38,24 @@ internal static class MagicDrawingScene
             new SceneObject("Warm-up", new EffectWarmUp(), new BrushWarmUp(brush)));
     }
 
+    // The frame is four bars: a whole sheet and its shadow under the picture would be painted every frame and never seen.
     private static SceneObject Board(QuadRenderer picture)
     {
+        const float Bar = 0.68f;
         var frame = PictureSize + new Vector2(0.28f);
+        var (across, upright, reach) = (frame with { Y = Bar }, frame with { X = Bar }, (frame - new Vector2(Bar)) / 2);
         return new SceneObject(
             "Board",
             new BetweenCornerButtons(frame.X),
-            new SceneObject("Shadow", new ShapeRenderer { Size = frame, CornerRadius = 0.34f, Color = Palette.Shadow }).Placed(0, -0.1f),
-            new SceneObject("Frame", new ShapeRenderer { Size = frame, CornerRadius = 0.34f }),
+            Edge(across, Palette.Shadow).Placed(0, -reach.Y - 0.1f),
+            Edge(across, Color.White).Placed(0, -reach.Y),
+            Edge(across, Color.White).Placed(0, reach.Y),
+            Edge(upright, Color.White).Placed(-reach.X, 0),
+            Edge(upright, Color.White).Placed(reach.X, 0),
             new SceneObject("Picture", picture, new QuadCollider()).Scaled(PictureSize.X, PictureSize.Y));
+
+        static SceneObject Edge(Vector2 size, Color color) =>
+            new("Edge", new ShapeRenderer { Size = size, CornerRadius = Bar / 2, Color = color });
     }
 
     // The last patches fill in by themselves, and the dialog waits until the child has had a good look.
