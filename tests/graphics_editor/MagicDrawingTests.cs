@@ -147,7 +147,7 @@ public sealed class MagicDrawingTests
         var meta = new ActivityMeta { ResourceId = "datasets/shapes" };
         List<string> answers = [];
 
-        loader.StartRoutine(loader.LoadActivityResources(meta, null, (result, exception) => answers.Add($"{result}: {exception?.Message}")));
+        loader.StartRoutine(loader.LoadActivityResources(meta, null, (result, error) => answers.Add($"{result}: {error?.Message}")));
         app.Wait(1);
 
         Assert.StartsWith("Error: There is no MagicDrawing", Assert.Single(answers));
