@@ -28,13 +28,16 @@ public sealed partial class TestApp
         do
         {
             count = transfers.Count;
-            Task.WaitAll(transfers.Select(transfer => transfer.Completion));
+            AwaitTransfers();
             Step(2);
         }
         while (transfers.Count > count);
 
         return this;
     }
+
+    /// <summary>Like <see cref="WaitForWeb"/>, but no frame passes.</summary>
+    internal void AwaitTransfers() => Task.WaitAll(transfers.Select(transfer => transfer.Completion));
 
     private AppSetup HoldTheOutside(AppSetup setup) =>
         setup with { LinkLauncher = LinkLauncher, Gallery = Gallery, MotionSensors = MotionSensors, JavaSink = JavaSink };

@@ -7,15 +7,14 @@ namespace Velmo.Joyloft.Testing;
 
 public sealed partial class TestApp
 {
-    /// <summary>The digits that the open gate asks for, read from its words as an adult would.</summary>
-    public int[] GateDigits
+    public int[] GateDigits => DigitsAskedBy(Find<ParentalGateVerificationDialog>());
+
+    /// <summary>Read from the gate's words, as an adult would.</summary>
+    public static int[] DigitsAskedBy(ParentalGateVerificationDialog gate)
     {
-        get
-        {
-            var names = Enumerable.Range(0, 10)
-                .Select(digit => StringLocalization.Required.Get(ParentalGateVerificationDialog.DIGIT_NAME_LOC_PREFIX + digit)).ToList();
-            return [.. Regex.Replace(Find<Label>("Gate/Task").Text, "<.*?>", "").Split("  ").Select(word => names.IndexOf(word))];
-        }
+        var names = Enumerable.Range(0, 10)
+            .Select(digit => StringLocalization.Required.Get(ParentalGateVerificationDialog.DIGIT_NAME_LOC_PREFIX + digit)).ToList();
+        return [.. Regex.Replace(gate.Task.Text, "<.*?>", "").Split("  ").Select(word => names.IndexOf(word))];
     }
 
     /// <summary>Answers the gate that has just been asked for, and waits until it has gone.</summary>

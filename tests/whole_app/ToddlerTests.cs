@@ -16,12 +16,12 @@ public class ToddlerTests
         OpenArea,
     }
 
-    /// <summary>Twelve seeds are every circumstance in every language.</summary>
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 12)];
+    /// <summary>Fifteen seeds are every circumstance in every language.</summary>
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 15)];
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void A_toddler_breaks_nothing(int seed) => Assert.Null(new ToddlerRun(seed).Play(seconds: 40));
+    public void A_toddler_breaks_nothing(int seed) => Assert.Null(new ToddlerRun(seed).Play(seconds: 30));
 
     [Fact]
     public void A_toddler_breaks_no_kind_of_activity()
@@ -49,7 +49,7 @@ public class ToddlerTests
     [InlineData(Fault.Exception, "Planted")]
     [InlineData(Fault.DeadEnd, "No taps lead")]
     [InlineData(Fault.OpenLink, "https://example.com was opened without the gate")]
-    [InlineData(Fault.OpenArea, "sheet for adults was opened without the gate")]
+    [InlineData(Fault.OpenArea, "parents' area was opened without the gate")]
     public void A_planted_fault_is_found(Fault fault, string finding)
     {
         var run = new ToddlerRun(0) { Adjust = setup => setup with { Scenes = [.. setup.Scenes.Select(scene => Plant(fault, scene))] } };

@@ -49,6 +49,15 @@ public sealed partial class Toddler
         return Stroke(from, Enumerable.Range(0, dice.Next(10, 90)).Select(_ => at += Vectors.Towards(heading += dice.Next(-40, 60)) * 16));
     }
 
+    /// <summary>To and fro across the middle of the screen, from its top to its bottom.</summary>
+    private IEnumerable<Pause> ColourIn()
+    {
+        const int Length = 150;
+        var pace = 0.3f + dice.NextSingle();
+        Vector2 At(int frame) => new Vector2(0.5f + (0.35f * MathF.Sin(frame * pace)), 0.92f - (0.84f * frame / Length)) * View.Size;
+        return Stroke(At(0), Enumerable.Range(1, Length).Select(At));
+    }
+
     /// <summary>Several fingers that come down together and, half of the time, lift together: two buttons in one frame.</summary>
     private IEnumerable<Pause> Slap()
     {

@@ -82,7 +82,7 @@ public sealed partial class Toddler(TestApp app, int seed)
 
         // For some seconds on end it does mostly one thing, which is how pictures get covered and games get finished.
         if (OneIn(600))
-            habit = Pick<Func<IEnumerable<Pause>>?>(null, null, () => Scribble(Anywhere()), () => Drag(Aim(), Anywhere()), () => Touch(Aim(), 3));
+            habit = OneIn(2) ? null : Pick(ColourIn, () => Scribble(Anywhere()), () => Drag(Aim(), Anywhere()), () => Touch(Aim(), 3));
 
         lastSeen = seen;
     }

@@ -1,4 +1,5 @@
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Screens;
 using Velmo.UI;
 
@@ -10,6 +11,8 @@ namespace Velmo.Joyloft.Testing;
 /// </summary>
 public sealed class ToddlerRun(int seed)
 {
+    private const int Circumstances = 5;
+
     private string? failure;
 
     public enum Circumstance
@@ -24,9 +27,12 @@ public sealed class ToddlerRun(int seed)
 
         /// <summary>The app has been played for long enough to ask for a rating, and is closed and started again half-way.</summary>
         OldHand,
+
+        /// <summary>The publisher's service advertises other apps. On even seeds an adult answers gates here too.</summary>
+        Online,
     }
 
-    public Circumstance Start { get; init; } = (Circumstance)(seed % 4);
+    public Circumstance Start { get; init; } = (Circumstance)(seed % Circumstances);
 
     /// <summary>For <see cref="Circumstance.InAnActivity"/>; null leaves it to the seed.</summary>
     public string? ActivityId { get; init; }
@@ -45,7 +51,13 @@ public sealed class ToddlerRun(int seed)
         Log.Written += NoteErrors;
         try
         {
-            Func<AppSetup, AppSetup> adjust = setup => Adjust(setup with { Seed = seed, Language = language });
+            using var service = Start == Circumstance.Online ? SampleService() : null;
+            Func<AppSetup, AppSetup> adjust = setup => Adjust(setup with
+            {
+                Seed = seed,
+                Language = language,
+                Publisher = service is null ? setup.Publisher : setup.Publisher with { Service = new(OfflineMode: false, service.Host) },
+            });
             using var app = Start == Circumstance.FirstStart ? TestApp.FirstRun(adjust: adjust) : TestApp.Start(adjust: adjust);
             try
             {
@@ -75,6 +87,10 @@ public sealed class ToddlerRun(int seed)
     {
         var gates = new GateWatch(app);
         app.FrameEnded += () => Fail(gates.Check());
+
+        // Other threads get to finish between two frames, or a seed would not play the same again.
+        app.FrameEnded += app.AwaitTransfers;
+        app.FrameEnded += () => SpinWait.SpinUntil(() => MagicDrawingCanvasFillSensor.Instance is not { IsCounting: true });
         Prepare(app);
         var sittings = Start == Circumstance.OldHand ? 2 : 1;
         for (var sitting = 0; sitting < sittings && failure is null; sitting++)
@@ -84,7 +100,7 @@ public sealed class ToddlerRun(int seed)
 
             var toddler = new Toddler(app, (seed * sittings) + sitting);
             Reach.Follow(toddler);
-            if (Start == Circumstance.CarelessParent)
+            if (Start == Circumstance.CarelessParent || (Start == Circumstance.Online && seed % 2 == 0))
                 toddler.Stepped += () => HelpNowAndThen(app);
 
             toddler.Play(seconds / sittings, stop: () => failure is not null);
@@ -103,30 +119,30 @@ public sealed class ToddlerRun(int seed)
         }
         else if (Start == Circumstance.CarelessParent)
         {
-            app.GoHome().Tap("Parents").Wait(0.5);
-            AnswerGate(app);
+            app.OpenParentsArea();
         }
         else if (Start == Circumstance.InAnActivity && Catalogue.Root.AllActivities().ToList() is [_, ..] activities)
         {
-            app.GoHome().Tap("Play").Arrive(Scenes.AppMainMenu).OpenFromMenu(ActivityId ?? activities[seed / 4 % activities.Count].Id);
+            app.GoHome().Tap("Play").Arrive(Scenes.AppMainMenu).OpenFromMenu(ActivityId ?? activities[seed / Circumstances % activities.Count].Id);
         }
+    }
+
+    private static LoopbackServer SampleService()
+    {
+        var server = new LoopbackServer().Answer("/picture", new Pixels(400, 100).EncodePng());
+        var sample = File.ReadAllText(Path.Combine(Repository.Root, "tools", "sample-service", "sample", "app-data.xml"));
+        return server.Answer("/Tinyware/Main", sample.Replace("{picture}", server.Url("/picture?id=")).Replace("{started}", "2000000000"));
     }
 
     private static void HelpNowAndThen(TestApp app)
     {
-        if (Time.Frame % 45 == 0)
-            AnswerGate(app);
-    }
-
-    private static void AnswerGate(TestApp app)
-    {
-        if (GateWatch.Gates.LastOrDefault() is not { } gate || !gate.Owner.Require<Popup>().IsOpen)
+        if (Time.Frame % 45 != 0 || GateWatch.Gates.LastOrDefault() is not { } gate || !gate.Owner.Require<Popup>().IsOpen)
             return;
 
         foreach (var _ in GateWatch.TypedInto(gate))
             gate.OnButtonClick_Backspace();
-        foreach (var digit in GateWatch.AnswerTo(gate))
-            gate.OnDigitButtonClick(digit - '0');
+        foreach (var digit in TestApp.DigitsAskedBy(gate))
+            gate.OnDigitButtonClick(digit);
 
         app.Step();
     }
