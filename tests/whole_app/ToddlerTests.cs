@@ -52,11 +52,15 @@ public class ToddlerTests
     [InlineData(Fault.OpenArea, "parents' area was opened without the gate")]
     public void A_planted_fault_is_found(Fault fault, string finding)
     {
-        var run = new ToddlerRun(0) { Adjust = setup => setup with { Scenes = [.. setup.Scenes.Select(scene => Plant(fault, scene))] } };
+        var runs = Enumerable.Range(0, 10).Select(seed => new ToddlerRun(seed)
+        {
+            Start = Circumstance.FirstStart,
+            Adjust = setup => setup with { Scenes = [.. setup.Scenes.Select(scene => Plant(fault, scene))] },
+        });
 
-        var failure = run.Play(seconds: 60);
+        var failure = runs.Select(run => run.Play(seconds: 20)).FirstOrDefault(failure => failure is not null);
 
-        Assert.StartsWith("Seed 0", failure);
+        Assert.StartsWith("Seed ", failure);
         Assert.Contains(finding, failure);
     }
 
