@@ -17,7 +17,9 @@ internal static class MagicDrawingScene
 
     public static SceneObject Build()
     {
-        var picture = new QuadRenderer(new Material(MagicShaders.Picture)) { CornerRadius = 0.2f };
+        // The rubbed area has soft edges already, so the cheapest sampling does for it.
+        var material = new Material(MagicShaders.Picture) { Samplings = { ["_RenderTex"] = Sampling.Nearest } };
+        var picture = new QuadRenderer(material) { CornerRadius = 0.2f };
         var controller = new MagicDrawingController { ImageRenderer = picture, UseFillValue = true };
         var detector = new MagicDrawingCanvasHitDetector { HitDetectionEnabled = false };
         var brush = new MagicDrawingBrushTool
@@ -34,7 +36,7 @@ internal static class MagicDrawingScene
             new SceneObject("Game", new SceneController(), controller, new MagicDrawingReplay(), new MagicDrawingInitializer()),
             new SceneObject("Tools", detector, brush, new MagicDrawingCanvasFillSensor()),
             MagicWand.Build(detector),
-            Finish(picture.Material),
+            Finish(material),
             new SceneObject("Warm-up", new EffectWarmUp(), new BrushWarmUp(brush)));
     }
 
