@@ -1,0 +1,31 @@
+#!/usr/bin/env bash
+# Makes the downloads in artifacts/downloads: self-contained, with content and notices. Arguments choose systems: ./publish.sh win-x64
+set -euo pipefail
+cd "$(dirname "$0")"
+source tools/packages.sh
+
+systems=("$@")
+[ $# -gt 0 ] || systems=(linux-x64 win-x64 osx-arm64)
+need_tools
+mkdir -p artifacts/downloads
+
+for system in "${systems[@]}"; do
+  stage="artifacts/publish/$system"
+  rm -rf "$stage"
+  dotnet publish src/app --verbosity quiet --runtime "$system" --self-contained --output "$stage/Joyloft"
+
+  # The native libraries for Windows bring 120 MB of debugging symbols.
+  find "$stage" -name '*.pdb' -delete
+
+  archive="$PWD/artifacts/downloads/joyloft-$system"
+  if [[ $system == win-* ]]; then
+    need_packages zip
+    archive+=.zip
+    rm -f "$archive"
+    (cd "$stage" && zip -qr "$archive" Joyloft)
+  else
+    archive+=.tar.gz
+    tar -czf "$archive" -C "$stage" Joyloft
+  fi
+  du -h "$archive"
+done
