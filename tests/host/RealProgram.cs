@@ -60,19 +60,23 @@ public sealed class RealProgram : IDisposable
     /// <summary>Waits until the named scene has come up that many times.</summary>
     public TimeSpan AwaitScene(string scene, int times = 1, Action? meanwhile = null) => AwaitLog($"SceneController: created in {scene}", times, meanwhile);
 
+    /// <summary>Clicks the legal notice away and then Play, where a rehearsal without a window finds them.</summary>
     public void EnterMenu()
     {
+        Vector2 notice, play;
+        using (var rehearsal = TestApp.FirstRun(Scenes.AppHome).Wait(seconds: 1))
+            (notice, play) = (rehearsal.PointOf("Continue"), rehearsal.PointOf("Play"));
+
         AwaitScene(Scenes.AppHome);
-        AwaitScene(Scenes.AppMainMenu, meanwhile: () =>
-        {
-            // A new home folder makes it a first run, so the legal notice's button comes before Play.
-            Click(new Vector2(640, 172));
-            Click(new Vector2(640, 320));
-        });
+        AwaitScene(Scenes.AppMainMenu, meanwhile: () => Click(notice).Click(play));
     }
 
     /// <summary>Clicks a screen point of the window, which fills the display.</summary>
-    public void Click(Vector2 point) => display.Xdotool("mousemove", Whole(point.X), Whole(VirtualDisplay.Height - point.Y), "click", "1");
+    public RealProgram Click(Vector2 point)
+    {
+        display.Xdotool("mousemove", Whole(point.X), Whole(VirtualDisplay.Height - point.Y), "click", "1");
+        return this;
+    }
 
     /// <summary>Asks the program to end, as logging out would, and returns its exit code.</summary>
     public int Quit()

@@ -1,0 +1,102 @@
+using Velmo.Joyloft.Common;
+using Velmo.Joyloft.Screens;
+
+namespace Velmo.Joyloft.Tests.EndToEnd;
+
+/// <summary>Walks through every screen and dialog by real taps, notes what is wrong on the way, and can photograph each stop.</summary>
+internal sealed class Tour(TestApp app, string? folder)
+{
+    /// <summary>A text that has to be set smaller than this to fit its box is too long for it.</summary>
+    private const float SmallestShrinkage = 0.55f;
+
+    private const double Settle = 0.5;
+
+    /// <summary>Buttons that some activities have, and that lead to a dialog or a bar worth seeing.</summary>
+    private static readonly string[] Detours = ["More", "Sticker tool", "Erase", "Export"];
+
+    private readonly HashSet<string> scenesSeen = [];
+    private int stops;
+
+    public SortedSet<string> Problems { get; } = [];
+
+    public void Walk()
+    {
+        app.Wait(seconds: 0.45);
+        Stop("intro");
+        app.Arrive(Scenes.AppHome).Wait(seconds: 1);
+        Stop("legal-notice");
+        app.GoHome();
+        Stop("home");
+        VisitParents();
+
+        app.Tap("Play").Arrive(Scenes.AppMainMenu);
+        Stop("menu");
+        foreach (var group in Catalogue.Root.GroupsBelow())
+        {
+            foreach (var activity in group.Activities)
+                Visit(group, activity, isFirstOfGroup: activity == group.Activities[0]);
+        }
+
+        app.GoHome();
+        Problems.UnionWith(app.Logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.ToString()));
+    }
+
+    private void VisitParents()
+    {
+        app.Tap("Parents").Wait(Settle);
+        Stop("gate");
+        app.PassGate().Wait(Settle);
+        for (var view = app.Find<ScrollView>("Parents' area"); ; app.Scroll(app.PointOf(view.Owner), notches: -8))
+        {
+            Stop("parents");
+            if (view.Position == 0)
+                break;
+        }
+
+        app.Reveal("Show credits").Tap("Show credits").Wait(Settle);
+        Stop("credits");
+        app.GoHome();
+    }
+
+    private void Visit(IActivityMetaGroup group, IActivityMeta activity, bool isFirstOfGroup)
+    {
+        app.WalkToTile(activity.Id);
+        if (isFirstOfGroup)
+            Stop($"group-{group.Id}");
+
+        app.Tap($"Tiles/{activity.Id}").WaitForActivity().Wait(seconds: 4).ForgetSounds();
+        Stop(activity.Id);
+        app.Play(seconds: 4);
+        if (!app.SoundedNames.Except(["meadow", "playtime", "daydream"]).Any())
+            Problems.Add($"{activity.Id}: playing it made no sound");
+
+        Stop($"{activity.Id}-played");
+        if (scenesSeen.Add(app.SceneName))
+            TakeDetours(activity.Id);
+
+        app.LeaveActivity();
+    }
+
+    private void TakeDetours(string activityId)
+    {
+        foreach (var button in Detours.Where(app.CanReach))
+        {
+            app.Tap(button).Wait(Settle);
+            Stop($"{activityId}-{button.ToLowerInvariant()}");
+            if (Array.Find(["Dialog/No", "Close"], app.CanReach) is { } wayBack)
+                app.Tap(wayBack).Wait(Settle);
+        }
+    }
+
+    private void Stop(string name)
+    {
+        foreach (var label in app.FindAll<Label>().Where(label => label.Shrinkage < SmallestShrinkage))
+            Problems.Add($"{label.Owner}: \"{label.Text}\" is shrunk to {label.Shrinkage:P0}");
+
+        stops++;
+        if (folder is null)
+            app.DrawIfChanged();
+        else
+            app.Screenshot(Path.Combine(folder, $"{stops:000}-{name}.png"));
+    }
+}
