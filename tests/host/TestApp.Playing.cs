@@ -4,7 +4,7 @@ public sealed partial class TestApp
 {
     /// <summary>
     /// Plays whatever activity is open, knowing nothing about it: taps the things in its world one after another,
-    /// and scribbles across the middle when there are none. It leaves the widgets, and so the ways out, alone.
+    /// or else takes something from the bottom edge, where no way out ever sits, and scribbles across the middle with it.
     /// </summary>
     public TestApp Play(double seconds)
     {
@@ -15,7 +15,7 @@ public sealed partial class TestApp
             if (things.Count > 0)
                 Tap(things[turn % things.Count]).Wait(seconds: 0.7);
             else
-                Scribble(seconds: 1, turn);
+                TakeFromBottomEdge(turn).Scribble(seconds: 1, turn);
         }
 
         return this;
@@ -36,6 +36,14 @@ public sealed partial class TestApp
             var time = (float)(Time.Now - start) + (seed * 1.3f);
             return (View.Size / 2) + (new Vector2(300 * MathF.Sin(9 * time), 40 + (200 * MathF.Sin(2.3f * time))) * View.Scale);
         }
+    }
+
+    /// <summary>A tap chooses a crayon, and a drag brings a sticker up.</summary>
+    private TestApp TakeFromBottomEdge(int turn)
+    {
+        var (place, height) = (View.Width * (0.36f + (0.09f * (turn % 4))), 50 * View.Scale);
+        var start = new Vector2(place, height);
+        return HitTest.WidgetAt(start) is null ? this : Tap(start).Drag(start, new Vector2(place, height * (6 + (turn % 3 * 3))));
     }
 
     private static bool IsPlaything(SceneObject candidate) =>

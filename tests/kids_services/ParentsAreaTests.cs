@@ -23,11 +23,21 @@ public sealed class ParentsAreaTests
     }
 
     [Fact]
+    public void The_store_opens_when_the_star_is_slid_and_not_when_it_is_tapped()
+    {
+        using var app = TestApp.Start().OpenParentsArea().Reveal("Rating/Rate");
+
+        Assert.Empty(app.Tap("Rating/Knob").Wait(seconds: 1).OpenedLinks);
+        app.Drag(app.PointOf("Rating/Knob"), app.PointOf("Rating/Knob") + new Vector2(260, 40)).Wait(seconds: 1);
+
+        Assert.Equal(["market://details?id=com.example.joyloft"], app.OpenedLinks);
+    }
+
+    [Fact]
     public void Every_link_of_the_area_leads_where_it_should()
     {
         (string Control, string Link)[] links =
         [
-            ("Rating/Rate", "market://details?id=com.example.joyloft"),
             ("Facebook", $"https://www.facebook.com/sharer/sharer.php?u={SharedPage}"),
             ("Twitter", $"https://twitter.com/home?status={SharedPage}"),
             ("Google+", $"https://plus.google.com/share?url={SharedPage}"),

@@ -5,7 +5,7 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>Round buttons that a stray tap does not set off.</summary>
 internal static class ChildproofButtons
 {
-    private const float SwipeLength = 220;
+    public const float SwipeLength = 220;
 
     /// <summary>Has to be held. Its countdown shows to its left, so it belongs at the right of a row or a screen.</summary>
     public static SceneObject HoldButton(string name, Sprite icon, Swatch swatch, Action onClick, float size = AdultSize)
@@ -53,6 +53,6 @@ internal static class ChildproofButtons
         return root;
     }
 
-    private static SceneObject Hint(Sprite icon, Swatch swatch, float size) =>
+    public static SceneObject Hint(Sprite icon, Swatch swatch, float size) =>
         new SceneObject("Hint", new Picture(icon) { Color = swatch.Face }).Sized(size);
 }

@@ -12,7 +12,7 @@ internal static class OutreachBlocks
     {
         var block = new ParentsZoneGUIBlockRate();
         return Block("Rating", Text + "Rate.Heading", block,
-            ButtonRow("Rate", Text + "Rate.Caption", Text + "Rate.Button", block.OnButtonClick_Rate, Palette.Leaf));
+            SwipeRow("Rate", Text + "Rate.Caption", Art.Sprite("home/rate"), block.OnButtonClick_Rate));
     }
 
     public static SceneObject Share()

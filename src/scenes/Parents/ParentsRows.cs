@@ -20,8 +20,14 @@ internal static class ParentsRows
     public static SceneObject LanguageRow(string name, string captionId, SettingsBlockLocalizationDropdown chooser) =>
         Captioned(captionId, DropdownField(name, out _).With(chooser));
 
-    public static SceneObject ButtonRow(string name, string captionId, string buttonId, Action? onClick, Swatch? swatch = null) =>
-        Captioned(captionId, TextButton(name, buttonId, swatch ?? Palette.Slate, onClick), height: 84);
+    /// <summary>For what leaves the app. The caption should say that the button has to be slid.</summary>
+    public static SceneObject SwipeRow(string name, string captionId, Sprite icon, Action onSwiped)
+    {
+        var swipe = ChildproofButtons.SwipeButton(name, icon, Palette.Leaf, onSwiped, AdultSize).Flush(Anchor.Left);
+        var groove = new SceneObject("Groove", new Panel(Palette.Slate.Tint, Panel.Round) { Inset = -4 },
+            ChildproofButtons.Hint(Icons.Next, Palette.Slate, size: 30).At(Anchor.Center), swipe);
+        return Captioned(captionId, groove.Sized(ChildproofButtons.SwipeLength + AdultSize, AdultSize), height: 104);
+    }
 
     /// <summary>For what cannot be undone. The caption should say that the button has to be held.</summary>
     public static SceneObject HoldRow(string name, string captionId, Sprite icon, Action onHeld) =>
