@@ -1,5 +1,6 @@
 #!/usr/bin/env bash
 # Measures the app with software OpenGL and prints the figures beside their limits. Arguments choose sections: ./bench.sh screens
+# A seed that the toddler section reports is played again with: ./bench.sh seed 17
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/packages.sh

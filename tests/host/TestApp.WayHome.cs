@@ -13,7 +13,8 @@ public sealed partial class TestApp
     /// <summary>Ends on a home screen that nothing covers.</summary>
     public TestApp GoHome() => BackOutTo("the home screen", () => SceneName == Scenes.AppHome && CanReach("Play"));
 
-    public TestApp LeaveActivity() => BackOutTo("the menu", () => SceneName == Scenes.AppMainMenu && !IsFading);
+    /// <summary>Ends in the menu, or on the home screen if the app was already on its way there.</summary>
+    public TestApp LeaveActivity() => BackOutTo("the menu", () => SceneName is Scenes.AppMainMenu or Scenes.AppHome && !IsFading);
 
     private TestApp BackOutTo(string goal, Func<bool> hasArrived)
     {

@@ -29,7 +29,7 @@ public sealed partial class Toddler(TestApp app, int seed)
     /// <summary>The share of its frames that are drawn.</summary>
     public double DrawnShare { get; init; } = 0.004;
 
-    /// <summary>Keeps it from the ways out of the scene and from the window's edges.</summary>
+    /// <summary>It neither aims at the ways out of the scene nor resizes the window. It may still hit a way out by accident.</summary>
     public bool StaysPut { get; init; }
 
     /// <summary>Plays for that much game time, or until told to stop, and then lets go of everything.</summary>
