@@ -31,7 +31,8 @@ internal static class LeakBench
         // What the graphics driver keeps goes up and down by a tenth of the whole, so resident memory is the median of five visits.
         (Census, Memory) MeasureAt(int visits)
         {
-            var readings = Enumerable.Range(visits - 4, 5).Select(total => (Counts: visitor.VisitUpTo(total), Memory: Memory.Now())).ToList();
+            var readings = Enumerable.Range(visits - 4, 5)
+                .Select(total => (Counts: visitor.VisitUpTo(total), Memory: Memory.Now())).ToList();
             var resident = readings.Select(reading => reading.Memory.Resident).Order().ElementAt(2);
             return (readings[^1].Counts, readings[^1].Memory with { Resident = resident });
         }

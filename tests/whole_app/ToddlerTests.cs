@@ -28,7 +28,7 @@ public class ToddlerTests
     {
         List<string> firstOfEachKind;
         using (TestApp.Bare())
-            firstOfEachKind = [.. Catalogue.Root.AllActivities().DistinctBy(activity => activity.ActivityType).Select(activity => activity.Id)];
+            firstOfEachKind = [.. Catalogue.Root.AllActivities().DistinctBy(meta => meta.ActivityType).Select(meta => meta.Id)];
 
         Assert.All(firstOfEachKind, (id, seed) =>
             Assert.Null(new ToddlerRun(seed) { Start = Circumstance.InAnActivity, ActivityId = id }.Play(seconds: 20)));

@@ -10,7 +10,7 @@ internal static unsafe class NativeHeap
             ? (delegate* unmanaged<nuint, int>)address
             : null;
 
-    /// <summary>Unless it is asked, the GNU library keeps freed pictures' pages for ever: hundreds of megabytes after some painting.</summary>
+    /// <summary>Unless it is asked, the GNU library keeps the pages of freed pictures, which come to hundreds of megabytes.</summary>
     public static void GiveBackFreePages()
     {
         if (Trim is not null)

@@ -20,7 +20,7 @@ public sealed class Visitor(TestApp app)
     /// <summary>The share of the frames of play that are drawn. The first and the last of each visit always are.</summary>
     public double DrawnShare { get; init; }
 
-    /// <summary>Goes on until that many visits have been made in all, from one activity to the next by way of the menu, and then home.</summary>
+    /// <summary>Goes on until that many visits have been made in all, and then counts on the home screen.</summary>
     public Census VisitUpTo(int total)
     {
         // The scenes' own art stays loaded from its first use, which for a rare dialog may come at any visit.

@@ -36,8 +36,8 @@ public sealed partial class Toddler
         return Anywhere();
     }
 
-    private double Reluctance(SceneObject target) =>
-        -Math.Log(1 - dice.NextDouble()) * (IsBored && IsWayOut(target) ? 0.5 : Math.Sqrt(1 + presses.GetValueOrDefault(target.ToString())));
+    private double Reluctance(SceneObject target) => -Math.Log(1 - dice.NextDouble())
+        * (IsBored && IsWayOut(target) ? 0.5 : Math.Sqrt(1 + presses.GetValueOrDefault(target.ToString())));
 
     private Vector2 PointOn(SceneObject target)
     {

@@ -123,7 +123,8 @@ public sealed class ToddlerRun(int seed)
         }
         else if (Start == Circumstance.InAnActivity && Catalogue.Root.AllActivities().ToList() is [_, ..] activities)
         {
-            app.GoHome().Tap("Play").Arrive(Scenes.AppMainMenu).OpenFromMenu(ActivityId ?? activities[seed / Circumstances % activities.Count].Id);
+            var id = ActivityId ?? activities[seed / Circumstances % activities.Count].Id;
+            app.GoHome().Tap("Play").Arrive(Scenes.AppMainMenu).OpenFromMenu(id);
         }
     }
 
@@ -131,7 +132,8 @@ public sealed class ToddlerRun(int seed)
     {
         var server = new LoopbackServer().Answer("/picture", new Pixels(400, 100).EncodePng());
         var sample = File.ReadAllText(Path.Combine(Repository.Root, "tools", "sample-service", "sample", "app-data.xml"));
-        return server.Answer("/Tinyware/Main", sample.Replace("{picture}", server.Url("/picture?id=")).Replace("{started}", "2000000000"));
+        var reply = sample.Replace("{picture}", server.Url("/picture?id=")).Replace("{started}", "2000000000");
+        return server.Answer("/Tinyware/Main", reply);
     }
 
     private static void HelpNowAndThen(TestApp app)
