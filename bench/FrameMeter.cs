@@ -24,8 +24,6 @@ internal sealed class FrameMeter
 
     public int Frames { get; private set; }
 
-    public int DrawnFrames => milliseconds.Count;
-
     /// <summary>On the main thread, in the mean.</summary>
     public double BytesPerFrame => garbage / (double)Frames;
 
@@ -50,11 +48,13 @@ internal sealed class FrameMeter
 
     private void End()
     {
-        if (ScreenPainter.HasNewPicture)
-        {
+        var hasNewPicture = ScreenPainter.HasNewPicture;
+        if (hasNewPicture)
             window.Draw();
+
+        // The frame in which a scene is replaced is not drawn, but it is the one that saves and builds.
+        if (hasNewPicture || Stage.IsSceneNew)
             milliseconds.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
-        }
 
         garbage += GC.GetAllocatedBytesForCurrentThread() - garbageAtStart;
         Frames++;

@@ -6,6 +6,9 @@ switch (args)
     case ["screen", var screen]:
         ScreenBench.Run(table, screen);
         return table.Misses;
+    case ["editor", "worker"]:
+        EditorBench.Run(table);
+        return table.Misses;
     case ["leak", "visits"]:
         LeakBench.MeasureVisits(table);
         return table.Misses;
@@ -24,6 +27,7 @@ using var display = new VirtualDisplay();
 [
     ("program", () => ProgramBench.Run(table, display)),
     ("screens", () => ScreenBench.RunAll(table, display)),
+    ("editor", () => EditorBench.RunAll(table, display)),
     ("leaks", () => LeakBench.RunAll(table, display)),
     ("toddler", () => ToddlerBench.RunAll(table, display)),
 ];

@@ -1,3 +1,4 @@
+using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Screens;
 
@@ -10,6 +11,7 @@ internal sealed class Tour(TestApp app, string? folder)
     private const float SmallestShrinkage = 0.55f;
 
     private const double Settle = 0.5;
+    private const string LoaderError = "ActivityLoaderError";
 
     /// <summary>Buttons that some activities have, and that lead to a dialog or a bar worth seeing.</summary>
     private static readonly string[] Detours = ["More", "Sticker tool", "Erase", "Export"];
@@ -21,7 +23,7 @@ internal sealed class Tour(TestApp app, string? folder)
 
     public void Walk()
     {
-        app.Wait(seconds: 0.45);
+        app.Wait(seconds: 0.4);
         Stop("intro");
         app.Arrive(Scenes.AppHome).Wait(seconds: 1);
         Stop("legal-notice");
@@ -38,7 +40,9 @@ internal sealed class Tour(TestApp app, string? folder)
         }
 
         app.GoHome();
-        Problems.UnionWith(app.Logged.Where(entry => entry.Level >= LogLevel.Warning).Select(entry => entry.ToString()));
+        VisitRareDialogs();
+        var warnings = app.Logged.Where(entry => entry.Level >= LogLevel.Warning && !entry.Text.StartsWith(LoaderError, StringComparison.Ordinal));
+        Problems.UnionWith(warnings.Select(entry => entry.ToString()));
     }
 
     private void VisitParents()
@@ -53,8 +57,26 @@ internal sealed class Tour(TestApp app, string? folder)
                 break;
         }
 
-        app.Reveal("Show credits").Tap("Show credits").Wait(Settle);
+        app.Reveal("Remove all").Hold("Remove all", seconds: 2.1).Wait(Settle);
+        Stop("remove-all");
+        app.Tap("Dialog/Yes").Wait(Settle * 2);
+        Stop("removed");
+        app.Wait(seconds: 4).Reveal("Show credits").Tap("Show credits").Wait(Settle);
         Stop("credits");
+        app.GoHome();
+    }
+
+    /// <summary>Those that wait for days of play, or for something to go wrong.</summary>
+    private void VisitRareDialogs()
+    {
+        app.Find<RateNotice>(includeInactive: true).Show();
+        app.Wait(Settle);
+        Stop("rate-notice");
+
+        app.GoHome().Tap("Play").Arrive(Scenes.AppMainMenu);
+        OpenActivityMetaRequestEvent.Raise(new ActivityMeta { Id = "broken" });
+        app.WaitForScene(Scenes.AppLoader).Wait(seconds: 1);
+        Stop("error");
         app.GoHome();
     }
 
@@ -75,6 +97,13 @@ internal sealed class Tour(TestApp app, string? folder)
             TakeDetours(activity.Id);
 
         app.LeaveActivity();
+        if (activity != group.Activities[^1])
+            return;
+
+        // Its tiles now show what was drawn, and the group above it can be seen once it is closed.
+        Stop($"group-{group.Id}-after");
+        if (app.Tap("Group/Close").Wait(Settle).Has("Group/Close"))
+            Stop($"group-{group.Parent?.Id}");
     }
 
     private void TakeDetours(string activityId)
@@ -82,7 +111,7 @@ internal sealed class Tour(TestApp app, string? folder)
         foreach (var button in Detours.Where(app.CanReach))
         {
             app.Tap(button).Wait(Settle);
-            Stop($"{activityId}-{button.ToLowerInvariant()}");
+            Stop($"{activityId}-{button.ToLowerInvariant().Replace(' ', '-')}");
             if (Array.Find(["Dialog/No", "Close"], app.CanReach) is { } wayBack)
                 app.Tap(wayBack).Wait(Settle);
         }

@@ -12,5 +12,5 @@ internal static class Sticker
     public static Picture Of(Picture figure) => Picture.Blank(Side, Side)
         .With(figure, Side / 2, Side / 2, Math.Min(1, figure.ScaleToFit(Room, Room)))
         .Rimmed(Rim, "FFFFFF")
-        .Rimmed(Rim + Edge, "8E97B3");
+        .Rimmed(Rim + Edge, "E4E0F0");
 }

@@ -1,0 +1,40 @@
+using Velmo.Joyloft.Common;
+
+namespace Velmo.Joyloft.Bench;
+
+/// <summary>The graphics editor at its hardest: the largest fill, the broadest brush, and the save on the way out.</summary>
+internal static class EditorBench
+{
+    private const string Page = "colouring-rocket";
+
+    /// <summary>The space around the rocket, which takes most of the page.</summary>
+    private static readonly Vector2 LargestRegion = new(400, 470);
+
+    public static void RunAll(Table table, VirtualDisplay display)
+    {
+        table.Heading($"The graphics editor ({Page})", "measured", "limit");
+        table.Include(Worker.Run(display, "editor", "worker"));
+    }
+
+    public static void Run(Table table)
+    {
+        using var window = new AppWindow("Bench", fullScreen: false);
+        using var app = TestApp.Start();
+        var meter = new FrameMeter(app, window);
+        app.WalkTo(Page).Tap("Bucket").Wait(seconds: 1);
+
+        Measure("First fill of the largest region: worst frame", () => app.Tap(LargestRegion).Wait(seconds: 0.2), share: 1, limit: 30);
+        app.Tap("Broad brush").Tap("Magic borders").Wait(seconds: 1);
+        Measure("Fast scribble, broadest brush: 99th perc.", () => app.Scribble(seconds: 10), share: 0.99, limit: 16.7);
+        var resident = Environment.WorkingSet;
+        Measure("Saving on the way out: worst frame", () => app.Tap("Back").WaitForScene(Scenes.AppMainMenu), share: 1, limit: 250);
+        table.Single("Resident memory, drawing or saving", Figure.Mebibytes(Math.Max(resident, Environment.WorkingSet), limit: 350));
+
+        void Measure(string title, Action action, double share, double limit)
+        {
+            meter.Reset();
+            action();
+            table.Single(title, Figure.Milliseconds(meter.Percentile(share), limit));
+        }
+    }
+}
