@@ -28,13 +28,13 @@ internal static class LeakBench
         CompareCounts(table, "Textures", before.Textures, after.Textures);
         CompareMemory(table, memoryBefore, memoryAfter);
 
-        // What the graphics driver keeps goes up and down by a tenth of the whole, so resident memory is the median of five visits.
+        // Native memory goes up and down by a tenth from visit to visit, so resident memory is a median: two visits either way.
         (Census, Memory) MeasureAt(int visits)
         {
-            var readings = Enumerable.Range(visits - 4, 5)
+            var readings = Enumerable.Range(visits - 2, 5)
                 .Select(total => (Counts: visitor.VisitUpTo(total), Memory: Memory.Now())).ToList();
             var resident = readings.Select(reading => reading.Memory.Resident).Order().ElementAt(2);
-            return (readings[^1].Counts, readings[^1].Memory with { Resident = resident });
+            return (readings[2].Counts, readings[2].Memory with { Resident = resident });
         }
     }
 
