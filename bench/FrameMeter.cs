@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Velmo.Joyloft.Bench;
 
-/// <summary>Shows a test run in a real window at the real pace, and measures each frame from its input to its picture on the display.</summary>
+/// <summary>
+/// Shows a test run in a real window at the real pace, and measures each frame from its input to its picture on the display.
+/// </summary>
 internal sealed class FrameMeter
 {
     private readonly AppWindow window;
@@ -28,7 +30,8 @@ internal sealed class FrameMeter
     public double BytesPerFrame => garbage / (double)Frames;
 
     /// <summary>Of the frames that were drawn; the others cost next to nothing, and would only flatter the figure.</summary>
-    public double Percentile(double share) => milliseconds.Count == 0 ? 0 : milliseconds.Order().ElementAt((int)(share * (milliseconds.Count - 1)));
+    public double Percentile(double share) =>
+        milliseconds.Count == 0 ? 0 : milliseconds.Order().ElementAt((int)(share * (milliseconds.Count - 1)));
 
     public void Reset()
     {

@@ -3,7 +3,9 @@ using Velmo.Joyloft.Screens;
 
 namespace Velmo.Joyloft.Bench;
 
-/// <summary>How each kind of screen opens and runs. Every one is measured in a process of its own, so that it starts cold, as for a child.</summary>
+/// <summary>
+/// How each kind of screen opens and runs. Every one is measured in a process of its own, so that it starts cold, as for a child.
+/// </summary>
 internal static class ScreenBench
 {
     private const double FrameLimit = 16.7;
@@ -79,7 +81,8 @@ internal static class ScreenBench
             Measure("A backdrop, 60 moving sprites and 20 texts", open: null, () => app.Wait(PlaySeconds), frameLimit: 10);
         }
 
-        void Measure(string? title, Action? open, Action play, double? memoryLimit = null, double frameLimit = FrameLimit, bool isSteady = true)
+        void Measure(
+            string? title, Action? open, Action play, double? memoryLimit = null, double frameLimit = FrameLimit, bool isSteady = true)
         {
             meter.Reset();
             open?.Invoke();

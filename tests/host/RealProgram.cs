@@ -4,7 +4,9 @@ using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Testing;
 
-/// <summary>The built program as a process of its own, on a virtual X display, with a home folder of its own. It is watched through its log.</summary>
+/// <summary>
+/// The built program as a process of its own, on a virtual X display, with a home folder of its own. It is watched through its log.
+/// </summary>
 public sealed class RealProgram : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
@@ -18,7 +20,8 @@ public sealed class RealProgram : IDisposable
         this.display = display;
         var start = new ProcessStartInfo(program ?? Repository.Program) { RedirectStandardError = true, WorkingDirectory = home };
         start.Environment.Remove("WAYLAND_DISPLAY");
-        (string, string)[] usual = [("DISPLAY", display.Name), ("HOME", home), ("XDG_DATA_HOME", home), ("LANG", "en_GB.UTF-8"), ("SDL_AUDIO_DRIVER", "dummy")];
+        (string, string)[] usual =
+            [("DISPLAY", display.Name), ("HOME", home), ("XDG_DATA_HOME", home), ("LANG", "en_GB.UTF-8"), ("SDL_AUDIO_DRIVER", "dummy")];
         foreach (var (name, value) in usual.Concat(environment))
             start.Environment[name] = value;
 
@@ -49,7 +52,8 @@ public sealed class RealProgram : IDisposable
         for (var end = clock.Elapsed + Patience; LogText.AsSpan().Count(text) < times; Thread.Sleep(2))
         {
             if (Process.HasExited || clock.Elapsed > end)
-                throw new TimeoutException($"The program never logged \"{text}\".\n{LogText}{(Process.HasExited ? Process.StandardError.ReadToEnd() : "")}");
+                throw new TimeoutException(
+                    $"The program never logged \"{text}\".\n{LogText}{(Process.HasExited ? Process.StandardError.ReadToEnd() : "")}");
 
             meanwhile?.Invoke();
         }
@@ -58,7 +62,8 @@ public sealed class RealProgram : IDisposable
     }
 
     /// <summary>Waits until the named scene has come up that many times.</summary>
-    public TimeSpan AwaitScene(string scene, int times = 1, Action? meanwhile = null) => AwaitLog($"SceneController: created in {scene}", times, meanwhile);
+    public TimeSpan AwaitScene(string scene, int times = 1, Action? meanwhile = null) =>
+        AwaitLog($"SceneController: created in {scene}", times, meanwhile);
 
     /// <summary>Clicks the legal notice away and then Play, where a rehearsal without a window finds them.</summary>
     public void EnterMenu()

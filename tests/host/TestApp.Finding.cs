@@ -9,7 +9,8 @@ public sealed partial class TestApp
     public IEnumerable<SceneObject> Objects => Below(Stage.KeptRoot).Concat(Below(Stage.SceneRoot));
 
     public T Find<T>(bool includeInactive = false)
-        where T : class => Stage.Find<T>(includeInactive) ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in {SceneName}.");
+        where T : class =>
+            Stage.Find<T>(includeInactive) ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in {SceneName}.");
 
     public List<T> FindAll<T>(bool includeInactive = false)
         where T : class => Stage.FindAll<T>(includeInactive);

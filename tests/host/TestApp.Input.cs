@@ -44,8 +44,6 @@ public sealed partial class TestApp
 
     public TestApp KeyUp(Key key) => Send(new InputEvent(InputKind.KeyUp) { Key = key });
 
-    public TestApp Type(string text) => Send(new InputEvent(InputKind.Text) { Text = text });
-
     public TestApp LoseFocus() => Send(new InputEvent(InputKind.FocusLost));
 
     /// <summary>Queues an event without stepping, for things that happen within one frame.</summary>

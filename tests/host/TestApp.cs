@@ -70,8 +70,9 @@ public sealed partial class TestApp : IDisposable
     });
 
     /// <summary>Starts only the platform, on a scene of a camera and the given parts, and runs one frame.</summary>
-    public static TestApp Bare(params Node[] parts) =>
-        With(() => new SceneObject(TestSceneName, [new SceneObject("Camera", new Camera()), .. parts]), setup => setup with { Services = null });
+    public static TestApp Bare(params Node[] parts) => With(
+        () => new SceneObject(TestSceneName, [new SceneObject("Camera", new Camera()), .. parts]),
+        setup => setup with { Services = null });
 
     public TestApp Step(int frames = 1)
     {

@@ -33,7 +33,8 @@ public class DrawingTests
         using var target = new RenderTarget(8, 8);
 
         target.Draw(new Material(Tinted) { MainTexture = texture }.Set("_Color", Color.White), Rect.Unit);
-        Stage.Add(new SceneObject("Sprite", new SpriteRenderer(new Sprite(Texture.Decode(target.ReadPixels().EncodePng(), "Copy")!))).Scaled(50));
+        Stage.Add(
+            new SceneObject("Sprite", new SpriteRenderer(new Sprite(Texture.Decode(target.ReadPixels().EncodePng(), "Copy")!))).Scaled(50));
 
         Assert.Equal((Red, Blue), (target.ReadPixels()[4, 0], target.ReadPixels()[4, 7]));
         Assert.Equal((Red, Blue), (app.PixelAt(new Vector2(640, 220)), app.PixelAt(new Vector2(640, 580))));
@@ -90,7 +91,8 @@ public class DrawingTests
     {
         var mover = new SceneObject("Mover", new SpriteRenderer(new Sprite(Texture.FromPixels(RedUnderBlue(), "Stripes"))));
         var label = new Label(new TextStyle(30), Color.Black, "Żółć и текст");
-        using var app = TestApp.Bare(mover, new SceneObject("Quad", new QuadRenderer(new Material(Tinted))), new SceneObject("Hud", new Canvas(), label));
+        using var app = TestApp.Bare(
+            mover, new SceneObject("Quad", new QuadRenderer(new Material(Tinted))), new SceneObject("Hud", new Canvas(), label));
         Assert.True(app.DrawIfChanged());
 
         (mover.Position, label.Text) = (mover.Position, label.Text);

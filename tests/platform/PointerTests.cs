@@ -10,7 +10,8 @@ public class PointerTests
     [Fact]
     public void Events_bubble_to_the_nearest_handler_and_up_comes_before_click()
     {
-        var inner = new SceneObject("Inner", new Panel(Color.Clear), new Button { Clicked = { () => heard.Add("inner click") } }).Sized(100);
+        var inner = new SceneObject("Inner", new Panel(Color.Clear), new Button { Clicked = { () => heard.Add("inner click") } })
+            .Sized(100);
         using var app = TestApp.Bare(Hud(new SceneObject("Outer", new Ear("outer", heard), inner)));
 
         app.Tap(Middle);
@@ -58,7 +59,8 @@ public class PointerTests
     {
         var cover = Hud(new SceneObject("Glass", new Panel(Color.Clear)));
         var flattened = Solid("flat").Placed(0, 0, -3).Scaled(0, 1);
-        using var app = TestApp.Bare(Solid("near").Placed(0, 0, -1), Solid("far"), new SceneObject("Deaf", new BoxCollider()).Placed(0, 0, -2), flattened, cover);
+        using var app = TestApp.Bare(
+            Solid("near").Placed(0, 0, -1), Solid("far"), new SceneObject("Deaf", new BoxCollider()).Placed(0, 0, -2), flattened, cover);
 
         app.Tap(Middle + Vector2.One);
         Assert.Empty(heard);

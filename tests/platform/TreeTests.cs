@@ -9,7 +9,8 @@ public class TreeTests
     {
         using var app = TestApp.Bare(new SceneObject("A", new SceneObject("B", Probe("b")), Probe("a")), new SceneObject("C", Probe("c")));
 
-        Assert.Equal(["a created", "a enabled", "b created", "b enabled", "c created", "c enabled", "a first", "b first", "c first"], calls);
+        Assert.Equal(
+            ["a created", "a enabled", "b created", "b enabled", "c created", "c enabled", "a first", "b first", "c first"], calls);
     }
 
     [Fact]
@@ -33,7 +34,8 @@ public class TreeTests
         var parent = new SceneObject("Parent").Placed(5, 0).Scaled(2).Turned(90);
         using var app = TestApp.Bare(parent);
         var createdAt = Vector3.Zero;
-        var template = new Template("Copy", () => new SceneObject("Copy", new Probe("copy", calls) { On = { ["created"] = p => createdAt = p.Owner.Position } }));
+        var template = new Template("Copy", () =>
+            new SceneObject("Copy", new Probe("copy", calls) { On = { ["created"] = p => createdAt = p.Owner.Position } }));
 
         template.Spawn(parent, new Vector3(1, 2, 3));
 

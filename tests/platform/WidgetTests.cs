@@ -26,7 +26,8 @@ public sealed class WidgetTests : IDisposable
         SceneObject[] cells = [.. Enumerable.Range(0, 5).Select(_ => new SceneObject("Cell").Sized(0))];
         var grid = new SceneObject("Grid", [new GridLayout(new Vector2(100, 50)) { Spacing = 10, FitsContent = true }, .. cells]).Across(0);
         var (fixedItem, flexible) = (new SceneObject("Fixed").Sized(50), new SceneObject("Flexible").Sized(0, 50).Flexible());
-        var column = Show(Panels.Column("Column", spacing: 20, Panels.Row("Row", spacing: 10, fixedItem, flexible).Across(60), grid).At(Anchor.Center).Sized(330, 0));
+        var row = Panels.Row("Row", spacing: 10, fixedItem, flexible).Across(60);
+        var column = Show(Panels.Column("Column", spacing: 20, row, grid).At(Anchor.Center).Sized(330, 0));
         Assert.Equal((60 + 20 + 110, 270), (column.Box.Rect.Height, flexible.Box.Rect.Width));
         Assert.Equal(640 - 55, cells[3].Box.ScreenRect.Center.X);
 
@@ -54,7 +55,8 @@ public sealed class WidgetTests : IDisposable
     {
         var clicks = 0;
         var button = new SceneObject("Button", new Panel(Color.White), new Button { Clicked = { () => clicks++ } }).Across(300);
-        var rows = Panels.Column("Rows", 0, Controls.SliderBar("Slider", out var slider), button, new SceneObject("Rest", new Panel(Color.White)).Across(1000));
+        var rows = Panels.Column(
+            "Rows", 0, Controls.SliderBar("Slider", out var slider), button, new SceneObject("Rest", new Panel(Color.White)).Across(1000));
         Show(new SceneObject("Frame", Controls.Scroller("Scroller", rows, out var view)).Sized(400));
 
         app.Drag(app.PointOf("Slider"), app.PointOf("Slider") + new Vector2(900, 100));

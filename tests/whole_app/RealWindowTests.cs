@@ -2,7 +2,9 @@ using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Tests.EndToEnd;
 
-/// <summary>The built program in a real window, clicked from outside. JOYLOFT_PROGRAM names another copy of it, such as a download.</summary>
+/// <summary>
+/// The built program in a real window, clicked from outside. JOYLOFT_PROGRAM names another copy of it, such as a download.
+/// </summary>
 public sealed class RealWindowTests : IDisposable
 {
     private static readonly string? Program = Environment.GetEnvironmentVariable("JOYLOFT_PROGRAM");

@@ -41,7 +41,8 @@ internal sealed class Tour(TestApp app, string? folder)
 
         app.GoHome();
         VisitRareDialogs();
-        var warnings = app.Logged.Where(entry => entry.Level >= LogLevel.Warning && !entry.Text.StartsWith(LoaderError, StringComparison.Ordinal));
+        var warnings =
+            app.Logged.Where(entry => entry.Level >= LogLevel.Warning && !entry.Text.StartsWith(LoaderError, StringComparison.Ordinal));
         Problems.UnionWith(warnings.Select(entry => entry.ToString()));
     }
 

@@ -72,9 +72,6 @@ public sealed class Bundle
     public IReadOnlyList<T> LoadAll<T>()
         where T : class => [.. assets.Select(asset => asset.As<T>()).OfType<T>()];
 
-    public AssetLoad<T> BeginLoad<T>(string name)
-        where T : class => new(() => Load<T>(name) is { } asset ? [asset] : []);
-
     public AssetLoad<T> BeginLoadAll<T>()
         where T : class => new(LoadAll<T>);
 

@@ -21,7 +21,6 @@ internal sealed unsafe class AppWindow : IDisposable
         SDL_SetWindowMinimumSize(window.Handle, 400, 300);
         FitDisplay();
         IsFullScreen = fullScreen;
-        SDL_StartTextInput(window.Handle);
 
         // Updates are paced by the clock, not by the display; a compositor keeps the picture from tearing.
         SDL_GL_SetSwapInterval(0);
@@ -44,7 +43,8 @@ internal sealed unsafe class AppWindow : IDisposable
     {
         using var image = icon.ReadPixels().ToImage();
         using var pixels = image.PeekPixels();
-        var picture = SDL_CreateSurfaceFrom(pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
+        var picture = SDL_CreateSurfaceFrom(
+            pixels.Width, pixels.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, pixels.GetPixels(), pixels.RowBytes);
         SDL_SetWindowIcon(window.Handle, picture);
         SDL_DestroySurface(picture);
     }

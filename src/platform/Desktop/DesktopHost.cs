@@ -40,7 +40,9 @@ public static class DesktopHost
         events.AskToQuit();
     });
 
-    /// <summary>Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped.</summary>
+    /// <summary>
+    /// Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped.
+    /// </summary>
     private static void Play(AppWindow window, EventPump events)
     {
         var clock = Stopwatch.StartNew();

@@ -39,11 +39,6 @@ internal sealed unsafe class EventPump(AppWindow window)
         SDL_Keycode.SDLK_RIGHT => Key.Right,
         SDL_Keycode.SDLK_UP => Key.Up,
         SDL_Keycode.SDLK_DOWN => Key.Down,
-        SDL_Keycode.SDLK_ESCAPE => Key.Escape,
-        SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER => Key.Enter,
-        SDL_Keycode.SDLK_SPACE => Key.Space,
-        SDL_Keycode.SDLK_BACKSPACE => Key.Backspace,
-        SDL_Keycode.SDLK_DELETE => Key.Delete,
         SDL_Keycode.SDLK_PLUS or SDL_Keycode.SDLK_EQUALS or SDL_Keycode.SDLK_KP_PLUS => Key.Plus,
         SDL_Keycode.SDLK_MINUS or SDL_Keycode.SDLK_KP_MINUS => Key.Minus,
         SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
@@ -54,7 +49,8 @@ internal sealed unsafe class EventPump(AppWindow window)
     private InputEvent? Translate(SDL_Event e) => e.Type switch
     {
         SDL_EventType.SDL_EVENT_MOUSE_MOTION => Mouse(InputKind.PointerMove, e.motion.x, e.motion.y),
-        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == LeftButton => Mouse(InputKind.PointerDown, e.button.x, e.button.y),
+        SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == LeftButton =>
+            Mouse(InputKind.PointerDown, e.button.x, e.button.y),
         SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == LeftButton => Mouse(InputKind.PointerUp, e.button.x, e.button.y),
         SDL_EventType.SDL_EVENT_MOUSE_WHEEL => new InputEvent(InputKind.Wheel, new Vector2(e.wheel.x, e.wheel.y)),
         SDL_EventType.SDL_EVENT_FINGER_DOWN => Finger(InputKind.PointerDown, e.tfinger),
@@ -63,7 +59,6 @@ internal sealed unsafe class EventPump(AppWindow window)
         SDL_EventType.SDL_EVENT_FINGER_CANCELED => Finger(InputKind.PointerCancel, e.tfinger),
         SDL_EventType.SDL_EVENT_KEY_DOWN => KeyEvent(InputKind.KeyDown, e.key),
         SDL_EventType.SDL_EVENT_KEY_UP => KeyEvent(InputKind.KeyUp, e.key),
-        SDL_EventType.SDL_EVENT_TEXT_INPUT => new InputEvent(InputKind.Text) { Text = e.text.GetText() },
         SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST => new InputEvent(InputKind.FocusLost),
         _ => null,
     };

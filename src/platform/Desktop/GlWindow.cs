@@ -62,12 +62,15 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    /// <summary>On Linux only the displays that the session has are tried: a failed try prints noise. SDL_VIDEO_DRIVER still wins.</summary>
+    /// <summary>
+    /// On Linux only the kinds of display that are there are tried: a failed try prints noise. SDL_VIDEO_DRIVER still wins.
+    /// </summary>
     private static void ChooseVideoDriver(bool offscreen)
     {
         if (offscreen)
             SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "offscreen"u8, SDL_HintPriority.SDL_HINT_OVERRIDE);
         else if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "wayland,x11" : "x11");
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER, Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } ? "wayland,x11" : "x11");
     }
 }

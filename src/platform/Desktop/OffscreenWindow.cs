@@ -1,6 +1,8 @@
 namespace Velmo.Platform;
 
-/// <summary>Stands in for the window where there is no display. It draws through the same OpenGL path, on the thread that made it.</summary>
+/// <summary>
+/// Stands in for the window where there is no display. It draws through the same OpenGL path, on the thread that made it.
+/// </summary>
 internal sealed class OffscreenWindow : IDisposable
 {
     private readonly GlWindow graphics = GlWindow.Open ?? new GlWindow("Offscreen", 16, 16, offscreen: true);

@@ -36,7 +36,9 @@ public sealed class Camera : Component
 
     public Vector2 WorldToScreen(Vector2 worldPoint) => (worldPoint - VisibleArea.Min) / VisibleArea.Size * View.Size;
 
-    /// <summary>Clears the target to <see cref="Background"/>, which may be transparent, and draws the world into it. Widgets are left out.</summary>
+    /// <summary>
+    /// Clears the target to <see cref="Background"/>, which may be transparent, and draws the world into it. Widgets are left out.
+    /// </summary>
     public void Render(RenderTarget target) => Draw(target.BeginDrawing(), SKRect.Create(target.Width, target.Height));
 
     internal void Draw(SKCanvas canvas, SKRect viewport)

@@ -14,5 +14,6 @@ public static class Maths
     /// <summary>How far <paramref name="value"/> has come on the way, from 0 to 1.</summary>
     public static float InverseLerp(float from, float to, float value) => from == to ? 0 : Clamp01((value - from) / (to - from));
 
-    public static float MoveTowards(float from, float to, float step) => Math.Abs(to - from) <= step ? to : from + (Math.Sign(to - from) * step);
+    public static float MoveTowards(float from, float to, float step) =>
+        Math.Abs(to - from) <= step ? to : from + (Math.Sign(to - from) * step);
 }

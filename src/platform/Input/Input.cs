@@ -5,7 +5,9 @@ public static class Input
 {
     private static readonly RunScoped<InputState> State = new(() => new());
 
-    /// <summary>The first finger while it is down, else the mouse. Code that reads <see cref="Touches"/> too checks its <c>IsTouch</c>.</summary>
+    /// <summary>
+    /// The first finger while it is down, else the mouse. Code that reads <see cref="Touches"/> too checks its <c>IsTouch</c>.
+    /// </summary>
     public static Pointer Pointer => State.Value.Primary;
 
     /// <summary>The fingers in the order they came down, with those lifted in this frame. Index it; <c>foreach</c> allocates.</summary>
@@ -15,8 +17,6 @@ public static class Input
     public static Vector2 Wheel => State.Value.Wheel;
 
     internal static Pointer Mouse => State.Value.Mouse;
-
-    internal static string TypedText => State.Value.TypedText;
 
     public static bool IsHeld(Key key) => State.Value.Held.Contains(key);
 

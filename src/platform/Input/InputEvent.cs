@@ -9,7 +9,6 @@ internal enum InputKind
     Wheel,
     KeyDown,
     KeyUp,
-    Text,
     FocusLost,
 }
 
@@ -18,6 +17,4 @@ internal enum InputKind
 internal readonly record struct InputEvent(InputKind Kind, Vector2 Position = default, long PointerId = Pointer.MouseId)
 {
     public Key Key { get; init; }
-
-    public string? Text { get; init; }
 }

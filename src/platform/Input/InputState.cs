@@ -19,11 +19,9 @@ internal sealed class InputState
 
     public Vector2 Wheel { get; private set; }
 
-    public string TypedText { get; private set; } = "";
-
     public void BeginFrame()
     {
-        (Wheel, TypedText) = (Vector2.Zero, "");
+        Wheel = Vector2.Zero;
         Changed.Clear();
         Touches.RemoveAll(static touch => !touch.IsDown);
         if (!Primary.IsDown)
@@ -46,9 +44,6 @@ internal sealed class InputState
                 return TrySetKey(input.Key, isDown: input.Kind == InputKind.KeyDown);
             case InputKind.Wheel:
                 Wheel += input.Position;
-                return true;
-            case InputKind.Text:
-                TypedText += input.Text;
                 return true;
             case InputKind.FocusLost:
                 return TryReleaseEverything();

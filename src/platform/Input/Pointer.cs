@@ -49,7 +49,9 @@ public sealed class Pointer
 
     internal void BeginFrame() => (WasPressed, WasReleased, WasCanceled, Delta) = (false, false, false, Vector2.Zero);
 
-    /// <summary>False when the event has to wait for the next frame: a press, the moves after it and the release each get their own.</summary>
+    /// <summary>
+    /// False when the event has to wait for the next frame: a press, the moves after it and the release each get their own.
+    /// </summary>
     internal bool TryApply(InputEvent input)
     {
         var isRelease = input.Kind is InputKind.PointerUp or InputKind.PointerCancel;

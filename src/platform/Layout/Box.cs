@@ -53,7 +53,7 @@ public sealed class Box : Component
     }
 
     /// <summary>The upright rectangle that it takes on the screen.</summary>
-    public Rect ScreenRect => Rect is var area ? Rect.Between(Owner.ToWorld(area.Min.WithZ(0)).XY, Owner.ToWorld(area.Max.WithZ(0)).XY) : default;
+    public Rect ScreenRect => Rect.Between(ToScreen(Rect.Min), ToScreen(Rect.Max));
 
     /// <summary>A screen point in the space of <see cref="Rect"/>.</summary>
     public Vector2 ToLocal(Vector2 screenPoint) => Owner.ToPlane(screenPoint) ?? Vector2.Zero;
@@ -95,6 +95,8 @@ public sealed class Box : Component
         placedAt = inParent.Min - rect.Min;
         Owner.LocalPosition = placedAt.Value.WithZ(Owner.LocalPosition.Z);
     }
+
+    private Vector2 ToScreen(Vector2 localPoint) => Owner.ToWorld(localPoint.WithZ(0)).XY;
 }
 
 /// <summary>A component that sizes its object's box by what is in it.</summary>

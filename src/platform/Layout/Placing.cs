@@ -41,7 +41,9 @@ public static class Placing
 
         public SceneObject Stretched(float margin = 0) => target.Stretched(margin, margin, margin, margin);
 
-        /// <summary>A band across the parent's width, flush with the given anchor's height. In a column it is simply as wide as the column.</summary>
+        /// <summary>
+        /// A band across the parent's width, flush with the given anchor's height. In a column it is simply as wide as the column.
+        /// </summary>
         public SceneObject Across(Vector2 anchor, float height, float y = 0, float margin = 0)
         {
             var box = target.Box;

@@ -29,7 +29,8 @@ public abstract partial class Component
     /// <summary>Unlike a routine, a timed call goes on while the object is inactive.</summary>
     public TimedCall CallAfter(float seconds, Action action) => TimedCall.Schedule(this, seconds, interval: null, action);
 
-    public TimedCall CallRepeatedly(float firstAfter, float interval, Action action) => TimedCall.Schedule(this, firstAfter, interval, action);
+    public TimedCall CallRepeatedly(float firstAfter, float interval, Action action) =>
+        TimedCall.Schedule(this, firstAfter, interval, action);
 
     public void CancelTimedCalls() => TimedCall.CancelAllOf(this);
 

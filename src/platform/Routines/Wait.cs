@@ -1,6 +1,8 @@
 namespace Velmo.Platform;
 
-/// <summary>What a routine yields to say when it wants to go on. A routine is any method that returns <c>IEnumerable&lt;Wait&gt;</c>.</summary>
+/// <summary>
+/// What a routine yields to say when it wants to go on. A routine is any method that returns <c>IEnumerable&lt;Wait&gt;</c>.
+/// </summary>
 public readonly struct Wait
 {
     public static Wait Frame => default;

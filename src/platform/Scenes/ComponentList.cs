@@ -1,6 +1,8 @@
 namespace Velmo.Platform;
 
-/// <summary>The components of one kind on the stage's active objects, in tree order, collected anew only when the tree has changed.</summary>
+/// <summary>
+/// The components of one kind on the stage's active objects, in tree order, collected anew only when the tree has changed.
+/// </summary>
 internal sealed class ComponentList<T>
     where T : class
 {

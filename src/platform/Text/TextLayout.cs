@@ -59,7 +59,8 @@ internal sealed class TextLayout
 
         var topLeft = new Vector2(area.X + ((area.Width - Size.X) * ShareLeftOf(style.Align)), area.Center.Y + (Size.Y / 2));
         for (var i = 0; i < runs.Count && style.OutlineWidth > 0; i++)
-            painter.Glyphs(runs[i].Glyphs, topLeft, scale, style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A), style.OutlineWidth);
+            painter.Glyphs(
+                runs[i].Glyphs, topLeft, scale, style.OutlineColor.WithAlpha(style.OutlineColor.A * color.A), style.OutlineWidth);
         foreach (var run in runs)
             painter.Glyphs(run.Glyphs, topLeft, scale, run.Color is { } own ? own.WithAlpha(own.A * color.A) : color);
     }

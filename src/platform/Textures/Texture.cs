@@ -47,7 +47,9 @@ public abstract class Texture : IDisposable
         return Damaged(name);
     }
 
-    /// <summary>Reads one of the content builder's drawings, which stay sharp at any size. A damaged one is logged and gives null.</summary>
+    /// <summary>
+    /// Reads one of the content builder's drawings, which stay sharp at any size. A damaged one is logged and gives null.
+    /// </summary>
     public static Texture? FromDrawing(byte[] drawing, int width, int height, string name) =>
         width > 0 && height > 0 && drawing.Length > 0 && SKPicture.Deserialize(drawing) is { } picture
             ? new DrawnTexture(picture, width, height, name)

@@ -23,7 +23,8 @@ public static class Templates
     /// Puts a copy under <paramref name="parent"/>, or at the top of the scene, at the given world placement or else the template's own.
     /// Its creation hooks run inside this call and its first-frame hooks later, so the caller can still configure it.
     /// </summary>
-    public static SceneObject Spawn(this ITemplate template, SceneObject? parent = null, Vector3? position = null, Quaternion? rotation = null)
+    public static SceneObject Spawn(this ITemplate template, SceneObject? parent =
+        null, Vector3? position = null, Quaternion? rotation = null)
     {
         var copy = template.Build();
         if (position is { } at)

@@ -57,7 +57,11 @@ public sealed class Canvas : Component
 
     internal SceneObject? WidgetAt(Vector2 screenPoint) => WidgetAt(Owner, screenPoint);
 
-    protected override void OnCreated() => _ = Owner.Get<Box>() ?? Owner.Stretched().Box;
+    protected override void OnCreated()
+    {
+        if (Owner.Get<Box>() is null)
+            Owner.Stretched();
+    }
 
     private static bool Covers(SceneObject widget, Vector2 screenPoint) =>
         widget.ToPlane(screenPoint) is { } point && Box.RectOf(widget).Contains(point);

@@ -68,7 +68,8 @@ public sealed class Dropdown : Component, IClickHandler
 
         var fitsBelow = (list.Box.Rect.Height + ListGap) * View.Scale <= own.Y;
         list.Box.Pivot = fitsBelow ? Anchor.Top : Anchor.Bottom;
-        list.At(Anchor.BottomLeft, own.Center.X / View.Scale, fitsBelow ? (own.Y / View.Scale) - ListGap : (own.Top / View.Scale) + ListGap);
+        list.At(
+            Anchor.BottomLeft, own.Center.X / View.Scale, fitsBelow ? (own.Y / View.Scale) - ListGap : (own.Top / View.Scale) + ListGap);
     }
 
     private void Close()

@@ -5,9 +5,6 @@ internal static class Backdrops
 {
     public static SceneObject Meadow() => Of("backdrops/meadow");
 
-    /// <summary>The meadow with lower hills, for screens whose middle is busy.</summary>
-    public static SceneObject LowMeadow() => Of("backdrops/low-meadow");
-
     public static SceneObject Sky() => Of("backdrops/sky");
 
     public static SceneObject SunnyDots() => Of("backdrops/sunny-dots");

@@ -16,7 +16,9 @@ internal static class Buttons
     public static SceneObject RoundButton(string name, Sprite icon, Swatch swatch, Action? onClick = null, float size = ChildSize) =>
         Pressable(name, RoundFace(icon, swatch, size), onClick).Sized(size);
 
-    /// <summary>An adult's control: words on a pill. The caption is a <see cref="Texts.Localized"/> or <see cref="Texts.Plain"/> text.</summary>
+    /// <summary>
+    /// An adult's control: words on a pill. The caption is a <see cref="Texts.Localized"/> or <see cref="Texts.Plain"/> text.
+    /// </summary>
     public static SceneObject TextButton(string name, SceneObject caption, Swatch swatch, Action? onClick = null, float width = 240)
     {
         var face = new SceneObject(
@@ -57,7 +59,9 @@ internal static class Buttons
         RimmedFace(swatch, Panel.Round, rim: size * 0.042f, edge: size * 0.046f)
             .With(new SceneObject("Icon", new Picture(icon) { BlocksPointer = false }).Sized(size * 0.52f));
 
-    /// <summary>A coloured face of any shape, filling its parent; <paramref name="edge"/> is how much of the edge shows below the rim.</summary>
+    /// <summary>
+    /// A coloured face of any shape, filling its parent; <paramref name="edge"/> is how much of the edge shows below the rim.
+    /// </summary>
     public static SceneObject RimmedFace(Swatch swatch, float cornerRadius, float rim, float edge) => new(
         "Face",
         new Panel(swatch.Edge, cornerRadius - rim) { Inset = rim, Drop = rim + edge },

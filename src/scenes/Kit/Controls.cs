@@ -36,7 +36,8 @@ internal static class Controls
         var face = new SceneObject("Face", ground, knob);
         toggle = new Toggle();
         var feedback = new PressFeedback(face) { Sound = EUISoundEffectType.SELECT };
-        return new SceneObject(name, new Panel(Color.Clear), toggle, new SwitchMotion(toggle, ground, knob.Box), feedback, face).Sized(90, 48);
+        return new SceneObject(name, new Panel(Color.Clear), toggle, new SwitchMotion(toggle, ground, knob.Box), feedback, face)
+            .Sized(90, 48);
     }
 
     public static SceneObject DropdownField(string name, out Dropdown dropdown)
@@ -48,11 +49,14 @@ internal static class Controls
         return new SceneObject(name, new Panel(Color.Clear), dropdown, feedback, face).Sized(400, FieldHeight);
     }
 
-    /// <summary>Scrolls content, such as a <see cref="Panels.Column"/>, with a bar just outside its right edge. It fills its parent.</summary>
+    /// <summary>
+    /// Scrolls content, such as a <see cref="Panels.Column"/>, with a bar just outside its right edge. It fills its parent.
+    /// </summary>
     public static SceneObject Scroller(string name, SceneObject content, out ScrollView view)
     {
         var thumb = new SceneObject("Thumb", new Panel(Palette.Groove, Panel.Round)).Stretched();
-        var bar = new SceneObject("Bar", thumb, new Box { AnchorMin = Anchor.BottomRight, AnchorMax = Anchor.TopRight, Offset = new(26, 0) });
+        var bar =
+            new SceneObject("Bar", thumb, new Box { AnchorMin = Anchor.BottomRight, AnchorMax = Anchor.TopRight, Offset = new(26, 0) });
         view = new ScrollView { Content = content.Across(Anchor.Top, content.Box.Size.Y).Box, Thumb = thumb.Box };
         var window = new SceneObject("Window", new Panel(Color.Clear), new WidgetGroup { ClipsChildren = true }, view, content).Stretched();
         return new SceneObject(name, window, bar.Sized(10, -20)).Stretched();

@@ -4,7 +4,8 @@ namespace Velmo.Joyloft.Screens;
 internal static class Panels
 {
     /// <summary>A camera that sees 8 units of height, so that a world unit is 100 design pixels.</summary>
-    public static SceneObject MainCamera() => new SceneObject("Camera", new Camera { Background = Palette.Haze }).Placed(0, 0, Camera.Depth);
+    public static SceneObject MainCamera() =>
+        new SceneObject("Camera", new Camera { Background = Palette.Haze }).Placed(0, 0, Camera.Depth);
 
     /// <summary>A layer of widgets over the world.</summary>
     public static SceneObject Widgets(string name, int order, params ReadOnlySpan<Node?> parts) =>
@@ -14,7 +15,8 @@ internal static class Panels
     public static SceneObject Scrim() => new SceneObject("Scrim", new Panel(Palette.Scrim)).Stretched();
 
     /// <summary>The cream body of a dialog.</summary>
-    public static SceneObject Sheet(string name, params ReadOnlySpan<Node?> parts) => Raised(name, Palette.Cream, cornerRadius: 48).With(parts);
+    public static SceneObject Sheet(string name, params ReadOnlySpan<Node?> parts) =>
+        Raised(name, Palette.Cream, cornerRadius: 48).With(parts);
 
     /// <summary>A white card on a sheet, as wide as its column and as high as the rows in it.</summary>
     public static SceneObject Card(string name, params ReadOnlySpan<Node?> rows) =>
@@ -31,9 +33,10 @@ internal static class Panels
             .With(title.Stretched(left: 34, top: 8, right: 34, bottom: 8)).Sized(width, 98).At(Anchor.Top, y: -6);
 
     /// <summary>The face of a tile of about 280 by 244, filling its parent: a picture over a caption, on a pale ground.</summary>
-    public static SceneObject TileFace(Color ground, out Picture picture, out Label caption) => Raised("Face", ground, cornerRadius: 30).With(
-        new SceneObject("Picture", picture = new Picture()).Stretched(left: 18, top: 16, right: 18, bottom: 66),
-        Blank(out caption, TextStyles.Caption).Across(Anchor.Bottom, height: 52, y: 10, margin: 14));
+    public static SceneObject TileFace(Color ground, out Picture picture, out Label caption) =>
+        Raised("Face", ground, cornerRadius: 30).With(
+            new SceneObject("Picture", picture = new Picture()).Stretched(left: 18, top: 16, right: 18, bottom: 66),
+            Blank(out caption, TextStyles.Caption).Across(Anchor.Bottom, height: 52, y: 10, margin: 14));
 
     /// <summary>A picture that is only looked at.</summary>
     public static SceneObject Decoration(Sprite sprite, float size) =>

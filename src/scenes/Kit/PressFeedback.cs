@@ -3,7 +3,9 @@ using Velmo.Audio;
 namespace Velmo.Joyloft.Screens;
 
 /// <summary>Squashes a control the moment it is pressed, makes its sound, and lets it spring back on release.</summary>
-/// <param name="face">The child that is drawn. The control's own object keeps its size, so that a release near its rim still clicks.</param>
+/// <param name="face">
+/// The child that is drawn. The control's own object keeps its size, so that a release near its rim still clicks.
+/// </param>
 internal sealed class PressFeedback(SceneObject face) : Component, IPressHandler, IReleaseHandler
 {
     private const float SpringSeconds = 0.25f;

@@ -9,10 +9,12 @@ internal static class Texts
     public static SceneObject Localized(string stringId, TextStyle style, Color? color = null) =>
         Plain("", style, color).With(new TextLocalizer { StringId = stringId });
 
-    public static SceneObject Plain(string text, TextStyle style, Color? color = null) => new("Text", new Label(style, color ?? Palette.Ink, text));
+    public static SceneObject Plain(string text, TextStyle style, Color? color = null) =>
+        new("Text", new Label(style, color ?? Palette.Ink, text));
 
     /// <summary>A text that code fills in.</summary>
-    public static SceneObject Blank(out Label label, TextStyle style, Color? color = null) => new("Text", label = new Label(style, color ?? Palette.Ink));
+    public static SceneObject Blank(out Label label, TextStyle style, Color? color = null) =>
+        new("Text", label = new Label(style, color ?? Palette.Ink));
 
     /// <summary>A text for a column: as wide as the column and as high as its lines.</summary>
     public static SceneObject Paragraph(out Label label, TextStyle style, Color? color = null) =>

@@ -43,7 +43,7 @@ internal static class GateScreen
     {
         var digit = Blank(out var label, TextStyles.Title);
         var box = new SceneObject("Field", new Panel(Palette.Slate.Tint, cornerRadius: 18), digit).Sized(80, 88);
-        return box.Add(new TextField { Label = label, IsReadOnly = true });
+        return box.Add(new TextField(label));
     }
 
     private static SceneObject Keypad(ParentalGateVerificationDialog gate)

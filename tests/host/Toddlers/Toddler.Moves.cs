@@ -91,7 +91,6 @@ public sealed partial class Toddler
     }
 
     private IEnumerable<Pause> PressKey(Key key) => Once(new InputEvent(InputKind.KeyDown) { Key = key })
-        .Concat(Once(new InputEvent(InputKind.Text) { Text = Pick("a", "7", " ", "ż", "я", "<") }))
         .Concat(Frames(Pick(0, 0, 5, 90)))
         .Concat(Once(new InputEvent(InputKind.KeyUp) { Key = key }));
 
