@@ -86,7 +86,7 @@ internal sealed class Painter
         if (visible.IsEmpty || IsUnseen(area, tint))
             return;
 
-        var blend = material.Blend switch { Blend.Multiply => SKBlendMode.Multiply, Blend.Replace => SKBlendMode.Src, _ => SKBlendMode.SrcOver };
+        var blend = material.Blend switch { Blend.Multiply => SKBlendMode.Modulate, Blend.Replace => SKBlendMode.Src, _ => SKBlendMode.SrcOver };
         var paint = Prepare(Color.White.WithAlpha(tint.A), smoothEdges, blend);
         MaterialBinding.Bind(paint, material, SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, -area.Y), area.Width * PixelsPerUnit);
         paint.ColorFilter = Tints.FilterFor(tint);

@@ -17,6 +17,6 @@ public sealed class QuadRenderer(Material material) : Renderer
 
         var area = Rect.Around(Vector2.Zero, size);
         painter.Place(Matrix3x2.CreateScale(Vector2.One / size) * Owner.PlaneToWorld);
-        painter.Quad(material, area, area, Color, cornerRadius: CornerRadius);
+        painter.Quad(material, area, area, Color, smoothEdges: CornerRadius > 0 || Owner.PlaneToWorld.M12 != 0, CornerRadius);
     }
 }

@@ -4,6 +4,8 @@ public enum Blend
 {
     /// <summary>Over what is there; alpha accumulates as s + d(1 - s).</summary>
     Over,
+
+    /// <summary>Channel by channel, alpha too, so it is white that leaves the target as it is.</summary>
     Multiply,
     Replace,
 }

@@ -52,7 +52,10 @@ internal static unsafe partial class MaterialBinding
             return shader;
         }
 
-        var image = texture?.ImageFor(sampling == Sampling.Smooth ? widthInPixels : 0) ?? Texture.White.ImageFor(0)!;
+        // A constant costs nothing, whereas even a texture of one pixel is looked up for every pixel drawn.
+        if (texture == Texture.White || texture?.ImageFor(sampling == Sampling.Smooth ? widthInPixels : 0) is not { } image)
+            return sk_shader_new_color(uint.MaxValue);
+
         var mipmaps = sampling == Sampling.Smooth && widthInPixels < image.Width * Painter.MipmapsBelow;
         return ImageShader(image.Handle, image.Width, image.Height, sampling, mipmaps);
     }
@@ -84,6 +87,9 @@ internal static unsafe partial class MaterialBinding
 
     [LibraryImport(Skia)]
     private static partial nint sk_runtimeeffect_make_shader(nint effect, nint uniforms, nint* children, nint childCount, void* matrix);
+
+    [LibraryImport(Skia)]
+    private static partial nint sk_shader_new_color(uint argb);
 
     [LibraryImport(Skia)]
     private static partial void sk_shader_unref(nint shader);

@@ -29,8 +29,7 @@ internal static class Easel
 
         return new SceneObject(
             "Easel",
-            new SceneObject("Shadow", Paper(Palette.Shadow)).Placed(0, -0.1f),
-            new SceneObject("Paper", Paper(Color.White)),
+            Paper(),
             canvas,
             outline,
             decorator.DecorationsRoot,
@@ -38,7 +37,23 @@ internal static class Easel
             new SceneObject("Photographer", Photographer(), new GECanvasRenderer()).Placed(0, 0, Platform.Camera.Depth));
     }
 
-    private static ShapeRenderer Paper(Color color) => new() { Size = PaperSize, CornerRadius = 0.22f, Color = color, SortingOrder = -1 };
+    /// <summary>Only its margins are drawn, as without a graphics card every hidden layer slows the brush.</summary>
+    private static SceneObject Paper()
+    {
+        const float Margin = 0.44f;
+        var (x, y) = ((PaperSize.X - Margin) / 2, (PaperSize.Y - Margin) / 2);
+        var (across, down) = (PaperSize with { Y = Margin }, PaperSize with { X = Margin });
+        return new SceneObject(
+            "Paper",
+            Strip(across, Palette.Shadow).Placed(0, -y - 0.1f),
+            Strip(across, Color.White).Placed(0, -y),
+            Strip(across, Color.White).Placed(0, y),
+            Strip(down, Color.White).Placed(-x, 0),
+            Strip(down, Color.White).Placed(x, 0));
+
+        static SceneObject Strip(Vector2 size, Color color) =>
+            new("Margin", new ShapeRenderer { Size = size, CornerRadius = Margin, Color = color, SortingOrder = -1 });
+    }
 
     private static SceneObject Sheet(string name, int layer, params ReadOnlySpan<Node?> parts) =>
         new SceneObject(name, parts) { Layer = layer }.Scaled(CanvasSize.X, CanvasSize.Y);

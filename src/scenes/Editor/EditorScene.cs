@@ -56,7 +56,9 @@ internal static class EditorScene
 
     private static SceneObject Tools(ToolDecoratorUI decorator)
     {
-        var tools = new SceneObject("Tools", new ToolBrush(), new ToolBucket(), new ColoringBookUtils());
+        // A region takes in the soft edges of its lines, so that paint, and not the white paper, shows through them.
+        var regions = new ColoringBookUtils { MinGrayscaleValueForClearPixel = 0.05f };
+        var tools = new SceneObject("Tools", new ToolBrush(), new ToolBucket(), regions);
         return tools.With(new GETools(
             tools.Add(new ToolBrushUI()),
             tools.Add(new ToolBucketUI()),

@@ -69,10 +69,10 @@ internal static class EditorShaders
         half4 main(float2 uv) { return _MainTex.eval(uv * float2(1, 0.75)).rgb1; }
         """);
 
-    /// <summary>A fill stops where a line is half dark. All from there inwards is shown black, or the paper would show as a pale fringe.</summary>
+    /// <summary>Lines are shown a little bolder than they are, to hide the steps in which a fill ends under them.</summary>
     private static readonly Shader OutlineShader = new("Outline", """
         uniform shader _MainTex;
-        half4 main(float2 uv) { return half4(half3(saturate(_MainTex.eval(uv * float2(1, 0.75)).g * 2 - 1)), 1); }
+        half4 main(float2 uv) { return half4(half3(saturate(_MainTex.eval(uv * float2(1, 0.75)).g * 1.5 - 0.5)), 1); }
         """);
 
     /// <summary>A pattern repeats once across the crayon, and about twice along it.</summary>

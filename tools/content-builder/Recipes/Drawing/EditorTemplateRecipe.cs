@@ -5,8 +5,8 @@ public sealed class EditorTemplateRecipe : IRecipe
 {
     public const string BundleRoot = "editor/templates/";
 
-    /// <summary>The canvas's own width, so that a region's mask meets it pixel for pixel.</summary>
-    private const float CanvasWidth = 2048;
+    /// <summary>Half the canvas's width. The editor holds several copies of an outline, and floods it to find the regions.</summary>
+    private const float PictureWidth = 1024;
     private const float TileWidth = 256;
 
     /// <summary>The untouched picture, which the menu shows until there is a saved one.</summary>
@@ -26,7 +26,7 @@ public sealed class EditorTemplateRecipe : IRecipe
             bundle.AddRecord("PictureTemplate", file.Name, new
             {
                 Type = template["type"].OneOf("Coloring", "Decoration"),
-                Texture = bundle.Add("Picture", Sheet(content, template, CanvasWidth).OnSquare()),
+                Texture = bundle.Add("Picture", Sheet(content, template, PictureWidth).OnSquare()),
                 DefaultStickers = template.Optional("default-stickers")?.Flag(),
                 Stickers = template.Optional("stickers")?.Items().Select(group => content.Refer(StickerGroupRecipe.GroupIds, group)),
                 OwnStickers = template.Optional("own-stickers") is { } own ? StickerGroupRecipe.AddGroup(content, bundle, file.Name, own) : null,
