@@ -8,29 +8,29 @@ namespace Velmo.Joyloft.GraphicsEditor;
 /// </summary>
 public sealed class GEWarmUp : Component, IEventListener<GEOnInitialize>
 {
+    private static Texture? Pattern => GEColorbar.Required.BasicTextures.FirstOrDefault()?.Texture;
+
     public void OnEvent(GEOnInitialize data)
     {
-        // The template's picture has been copied by now, and is as large as the canvas.
-        Textures.ReleaseUnused();
-
         var editor = GraphicsEditor.Required;
         if (editor.PictureType != GEPictureType.Decoration)
-        {
-            // A driver builds its programs anew for each kind of texture, so a region is tried as well as the plain mask.
-            var region = new GEMaskTexture(new Rect(0, 0, 0.01f, 0.01f), new byte[9], width: 3, height: 3);
             TryBrush(editor.RequiredCanvas, GEMaskTexture.White);
-            TryBrush(editor.RequiredCanvas, region);
-            TryBucket(editor.RequiredCanvas, region);
-            region.FreeTexture();
+
+        // A driver may build its programs anew for a texture whose width is a power of two, as that of a page's sky is.
+        if (editor.PictureType == GEPictureType.Coloring)
+        {
+            TryRegion(editor.RequiredCanvas, width: 3);
+            TryRegion(editor.RequiredCanvas, width: 4);
         }
 
         GESavesManager.Required.RenderThumbnail().EncodePng(withAlpha: false);
         XmlSerializationUtil.Serialize(new GEPictureSave { Decorations = [new()] });
+
+        // The template and the saved painting have been copied to the canvas by now, and were as large as it is.
+        Textures.ReleaseUnused();
     }
 
     protected override void OnCreated() => this.Listen();
-
-    private static Texture? Pattern => GEColorbar.Required.BasicTextures.FirstOrDefault()?.Texture;
 
     private static void TryBrush(RenderTarget canvas, GEMaskTexture mask)
     {
@@ -39,9 +39,12 @@ public sealed class GEWarmUp : Component, IEventListener<GEOnInitialize>
         ToolBrush.Required.DrawRepeatableTexture(canvas, Pattern, shape, Color.Clear, rect, GEPalette.DefaultRepeatParameters, mask);
     }
 
-    private static void TryBucket(RenderTarget canvas, GEMaskTexture mask)
+    private static void TryRegion(RenderTarget canvas, int width)
     {
+        var mask = new GEMaskTexture(new Rect(0, 0, 0.01f, 0.01f), new byte[width * 3], width, height: 3);
+        TryBrush(canvas, mask);
         ToolBucket.Required.Draw(canvas, Color.Clear, mask);
         ToolBucket.Required.DrawRepeatableTexture(canvas, Pattern, Color.Clear, GEPalette.DefaultRepeatParameters, mask);
+        mask.FreeTexture();
     }
 }

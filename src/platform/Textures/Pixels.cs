@@ -10,6 +10,9 @@ public readonly record struct Pixel(byte R, byte G, byte B, byte A = 255);
 /// <summary>A picture in main memory. Row 0 is the bottom row.</summary>
 public sealed unsafe class Pixels(int width, int height)
 {
+    /// <summary>A read-back passes through a buffer of its own size.</summary>
+    private const int RowsReadAtOnce = 128;
+
     public int Width => width;
 
     public int Height => height;
@@ -39,10 +42,14 @@ public sealed unsafe class Pixels(int width, int height)
     internal static Pixels Read(SKImage image)
     {
         var pixels = new Pixels(image.Width, image.Height);
-        fixed (Pixel* data = pixels.Data)
+        for (var top = 0; top < image.Height; top += RowsReadAtOnce)
         {
-            if (!image.ReadPixels(pixels.Info(SKAlphaType.Unpremul), (nint)data))
-                throw new InvalidOperationException("The picture could not be read back.");
+            var band = pixels.Info(SKAlphaType.Unpremul).WithSize(image.Width, Math.Min(RowsReadAtOnce, image.Height - top));
+            fixed (Pixel* data = &pixels[0, top])
+            {
+                if (!image.ReadPixels(band, (nint)data, band.RowBytes, srcX: 0, top))
+                    throw new InvalidOperationException("The picture could not be read back.");
+            }
         }
 
         pixels.TurnUpsideDown();
