@@ -26,8 +26,10 @@ public sealed class RealWindowTests : IDisposable
         var recording = Path.GetTempFileName();
         using var program = new RealProgram(display, Program, ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
 
+        // Each click is repeated until the log shows its effect, as a fade or an opening dialog swallows it.
         program.EnterMenu();
-        program.AwaitScene(Scenes.AppLoader, meanwhile: () => program.Click(category).Click(tile));
+        program.AwaitLog("Set text: Farm", meanwhile: () => program.Click(category));
+        program.AwaitScene(Scenes.AppLoader, meanwhile: () => program.Click(tile));
         program.AwaitScene(Scenes.ActivityFlashcards);
         program.AwaitScene(Scenes.AppMainMenu, times: 2, meanwhile: () => program.Click(back));
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Velmo.Platform;
 
-/// <summary>What a <see cref="Renderer"/> draws with, in its object's own space with y up. Skia's y runs down; only this class knows.</summary>
+/// <summary>
+/// What a <see cref="Renderer"/> draws with, in its object's own space with y up. Skia's y runs down; only this class knows.
+/// </summary>
 internal sealed class Painter
 {
     /// <summary>A picture shrunk below this share of its pixels needs mipmaps. Above it, leaving them out is much quicker.</summary>
@@ -43,7 +45,8 @@ internal sealed class Painter
             return;
 
         var (part, density) = (sprite.Rect, new Vector2(image.Width, image.Height) / sprite.Texture.Size);
-        var source = SKRect.Create(part.X * density.X, image.Height - (part.Top * density.Y), part.Width * density.X, part.Height * density.Y);
+        var source =
+            SKRect.Create(part.X * density.X, image.Height - (part.Top * density.Y), part.Width * density.X, part.Height * density.Y);
         var needsMipmaps = textureWidthOnTarget < image.Width * MipmapsBelow && sprite.Texture is not RenderTarget;
         var paint = Prepare(Color.White.WithAlpha(tint.A), smoothEdges: placement.M12 != 0);
         paint.ColorFilter = Tints.FilterFor(tint);
@@ -86,9 +89,11 @@ internal sealed class Painter
         if (visible.IsEmpty || IsUnseen(area, tint))
             return;
 
-        var blend = material.Blend switch { Blend.Multiply => SKBlendMode.Modulate, Blend.Replace => SKBlendMode.Src, _ => SKBlendMode.SrcOver };
+        var blend =
+            material.Blend switch { Blend.Multiply => SKBlendMode.Modulate, Blend.Replace => SKBlendMode.Src, _ => SKBlendMode.SrcOver };
         var paint = Prepare(Color.White.WithAlpha(tint.A), smoothEdges, blend);
-        MaterialBinding.Bind(paint, material, SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, -area.Y), area.Width * PixelsPerUnit);
+        MaterialBinding.Bind(
+            paint, material, SKMatrix.CreateScaleTranslation(area.Width, -area.Height, area.X, -area.Y), area.Width * PixelsPerUnit);
         paint.ColorFilter = Tints.FilterFor(tint);
         canvas.DrawRoundRect(visible, cornerRadius, cornerRadius, paint);
         paint.ColorFilter = null;
