@@ -38,6 +38,9 @@ public sealed class FallingShapesController : Singleton<FallingShapesController>
             return;
         }
 
+        foreach (var image in Images.Where(image => image.WorkMode == EWorkMode.ShapeFromImage))
+            PolygonCollider.Prepare(image.Image!);
+
         for (var i = 0; Prewarm && i < PrewarmItemCount; i++)
             SpawnItem();
 

@@ -6,15 +6,22 @@ namespace Velmo.Platform;
 public sealed class PolygonCollider(Sprite? sprite) : Collider
 {
     private const int CellsAlongLongerSide = 64;
+    private const int PixelsAlongCell = 2;
     private const byte LeastSolidAlpha = 96;
 
     private static readonly ConditionalWeakTable<Sprite, Vector2[][]> Outlines = [];
+
+    /// <summary>Traces a sprite's outline now, so that a collider made for it in the middle of play costs no slow frame.</summary>
+    public static void Prepare(Sprite sprite) => Outlines.GetValue(sprite, Trace);
 
     private protected override Vector2[][] BuildPieces() => sprite is null ? [] : Outlines.GetValue(sprite, Trace);
 
     private static Vector2[][] Trace(Sprite sprite)
     {
-        var (pixels, part) = (sprite.Texture.ReadPixels(), sprite.Rect);
+        var reduction = CellsAlongLongerSide * PixelsAlongCell / Math.Max(sprite.Rect.Width, sprite.Rect.Height);
+        var pixels = sprite.Texture.ReadRoughly((int)(sprite.Texture.Width * reduction));
+        var scale = new Vector2(pixels.Width, pixels.Height) / sprite.Texture.Size;
+        var part = new Rect(sprite.Rect.Min * scale, sprite.Rect.Size * scale);
         var step = Math.Max(1, Math.Max(part.Width, part.Height) / CellsAlongLongerSide);
         var (columns, rows) = ((int)MathF.Ceiling(part.Width / step), (int)MathF.Ceiling(part.Height / step));
         var solid = new bool[columns, rows];
@@ -24,7 +31,7 @@ public sealed class PolygonCollider(Sprite? sprite) : Collider
                 solid[(int)(x / step), (int)(y / step)] |= pixels[(int)part.X + x, (int)part.Y + y].A >= LeastSolidAlpha;
         }
 
-        var cellToLocal = Matrix3x2.CreateScale(step / sprite.PixelsPerUnit) * Matrix3x2.CreateTranslation(-sprite.Size / 2);
+        var cellToLocal = Matrix3x2.CreateScale(step * sprite.Size / part.Size) * Matrix3x2.CreateTranslation(-sprite.Size / 2);
         var pieces = new Silhouette(columns, rows, (x, y) => solid[x, y]).Pieces().ToArray();
         foreach (var piece in pieces)
             Convex.Transform(piece, cellToLocal, piece);

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Velmo.Platform;
 
 /// <summary>
@@ -10,6 +12,8 @@ internal sealed class Silhouette
     private const float ToleratedEmptyShare = 0.04f;
     private const float SmallestCornerArea = 3;
 
+    private readonly List<Vector2> rightSide = [];
+    private readonly List<Vector2> leftSide = [];
     private readonly bool[,] isOutside;
     private readonly Cells all;
     private readonly float toleratedEmptyArea;
@@ -52,9 +56,9 @@ internal sealed class Silhouette
             yield return (cells with { Top = y }, cells with { Bottom = y });
     }
 
-    private static Vector2[] WithoutSlightCorners(Vector2[] hull)
+    private static Vector2[] WithoutSlightCorners(ReadOnlySpan<Vector2> hull)
     {
-        var corners = hull.ToList();
+        List<Vector2> corners = [.. hull];
         while (corners.Count > 4 && Enumerable.Range(0, corners.Count).MinBy(AreaAt) is var least && AreaAt(least) < SmallestCornerArea)
             corners.RemoveAt(least);
 
@@ -84,10 +88,11 @@ internal sealed class Silhouette
         return Cover(first, depth + 1).Concat(Cover(second, depth + 1));
     }
 
-    /// <summary>Climbs the right and the left side row by row, keeping only the corners that bulge.</summary>
-    private Vector2[] Hull(Cells cells)
+    /// <summary>Climbs the right and the left side row by row, keeping only the corners that bulge. The next call overwrites it.</summary>
+    private Span<Vector2> Hull(Cells cells)
     {
-        List<Vector2> rightSide = [], leftSide = [];
+        rightSide.Clear();
+        leftSide.Clear();
         for (var y = cells.Bottom; y < cells.Top; y++)
         {
             var (left, right) = (cells.Left, cells.Right);
@@ -104,7 +109,8 @@ internal sealed class Silhouette
         }
 
         leftSide.Reverse();
-        return [.. rightSide, .. leftSide];
+        rightSide.AddRange(leftSide);
+        return CollectionsMarshal.AsSpan(rightSide);
     }
 
     private int SolidArea(Cells cells) => Enumerable.Range(cells.Bottom, cells.Top - cells.Bottom)

@@ -16,9 +16,11 @@ internal sealed class DrawnTexture(SKPicture picture, int width, int height, str
     private SKPicture? drawing = picture;
     private SKImage? uploaded;
 
-    public override Pixels ReadPixels()
+    public override Pixels ReadPixels() => ReadRoughly(Width);
+
+    internal override Pixels ReadRoughly(int width)
     {
-        using var image = Rasterize(Width);
+        using var image = Rasterize(Math.Clamp(width, 1, Width));
         return Pixels.Read(image);
     }
 
