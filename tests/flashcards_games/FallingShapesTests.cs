@@ -54,6 +54,26 @@ public class FallingShapesTests
         Assert.False(app.Wait(1).DrawIfChanged());
     }
 
+    [Theory]
+    [InlineData("falling-toys")]
+    [InlineData("falling-numbers")]
+    public void A_pile_in_motion_makes_no_garbage(string game)
+    {
+        using var app = TestApp.Open(game).Wait(5);
+        var allocated = 0L;
+
+        // The first rounds fill the physics world's pools.
+        for (var round = 0; round < 8; round++)
+        {
+            Physics.Gravity = new(round % 2 == 0 ? 6 : -6, -8);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            app.Wait(2);
+            allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.InRange(allocated, 0, 4096);
+    }
+
     [Fact]
     public void Leaving_the_scene_does_not_sound_the_shapes()
     {

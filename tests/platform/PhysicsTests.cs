@@ -117,7 +117,8 @@ public class PhysicsTests
         shape.Position = new(0, 30, 0);
         app.Step();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
-        app.Wait(1);
+        for (var frame = 0; frame < Time.FramesPerSecond; frame++, app.Step())
+            shape.LocalScale = new(4 + (frame / 30f));
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
         Assert.InRange(shape.Position.Y, 24, 26);
     }

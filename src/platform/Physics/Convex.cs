@@ -23,6 +23,15 @@ internal static class Convex
         return area;
     }
 
+    public static float AreaOf(Vector2[][] polygons)
+    {
+        var area = 0f;
+        foreach (var polygon in polygons)
+            area += Area(polygon);
+
+        return area;
+    }
+
     /// <summary>Negative when the corners run clockwise.</summary>
     public static float TriangleArea(Vector2 a, Vector2 b, Vector2 c) => (((b.X - a.X) * (c.Y - a.Y)) - ((b.Y - a.Y) * (c.X - a.X))) / 2;
 

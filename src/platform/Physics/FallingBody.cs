@@ -2,7 +2,7 @@ namespace Velmo.Platform;
 
 /// <summary>
 /// Lets its object fall, turn and come to rest under <see cref="Physics.Gravity"/>, in the shape of the colliders on and below it.
-/// Moving the object from code carries the body along.
+/// Moving the object from code carries the body along. A wall thinner than a frame's fall may not stop it.
 /// </summary>
 public sealed class FallingBody : Component
 {

@@ -12,9 +12,6 @@ internal sealed class SimulatedBody
     {
         owner = settings.Owner;
         Body = world.CreateBody(bodyType: BodyType.Dynamic);
-
-        // The library's sweep against tunnelling makes garbage on every step, and nothing here falls fast enough to need it.
-        Body.IgnoreCCD = true;
         Body.LinearDamping = settings.Drag;
         Body.AngularDamping = settings.SpinDrag;
         Body.AngularVelocity = float.DegreesToRadians(settings.StartSpin);

@@ -13,7 +13,6 @@ internal sealed class SimulatedShape(Collider collider, FallingBody? carrier, Bo
     private const float GroundFriction = 0.6f;
     private const int MostCorners = 8;
     private const float SmallestArea = 1e-4f;
-    private const float SmallestAreaScale = 1e-3f;
     private const float RoundingNoise = 1e-3f;
 
     // A wall that was moved slides to its new place. Jumping there would ram bodies into each other, and they would stay tangled.
@@ -42,7 +41,7 @@ internal sealed class SimulatedShape(Collider collider, FallingBody? carrier, Bo
         // The body would turn a shift of its centre of mass into speed.
         var velocity = body.LinearVelocity;
         var isRound = collider is CircleCollider && Math.Abs(toBody.X.Length() - toBody.Y.Length()) < RoundingNoise;
-        var hasArea = collider.Pieces.Length > 0 && Math.Abs(toBody.GetDeterminant()) > SmallestAreaScale;
+        var hasArea = Convex.AreaOf(collider.Pieces) * Math.Abs(toBody.GetDeterminant()) > SmallestArea;
         if (!hasArea || builtPieces != collider.Pieces || builtRound != isRound)
             RemoveFixtures();
 

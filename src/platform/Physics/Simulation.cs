@@ -14,11 +14,17 @@ internal sealed class Simulation
     private readonly Body ground;
     private Vector2 gravityAtLastWaking;
 
-    public Simulation() => ground = world.CreateBody();
+    public Simulation()
+    {
+        // The library's sweep against tunnelling through walls makes garbage on every step. Thick walls need none.
+        ground = world.CreateBody();
+        ground.IgnoreCCD = true;
+    }
 
     public void Step(List<FallingBody> sceneBodies, List<Collider> sceneColliders, Vector2 gravity)
     {
-        var hasChanged = DropWhatIsGone() | FollowBodies(sceneBodies) | FollowColliders(sceneColliders);
+        DropWhatIsGone();
+        var hasChanged = FollowBodies(sceneBodies) | FollowColliders(sceneColliders);
         world.Gravity = new(gravity.X, gravity.Y);
         if (hasChanged || Vector2.Distance(gravity, gravityAtLastWaking) > NoticeableGravityChange)
         {
@@ -34,9 +40,9 @@ internal sealed class Simulation
             simulated.MoveObject();
     }
 
-    private bool DropWhatIsGone()
+    /// <summary>The library itself wakes whatever touched a fixture that goes.</summary>
+    private void DropWhatIsGone()
     {
-        var before = shapes.Count;
         foreach (var (collider, shape) in shapes)
         {
             if (!collider.IsLive || shape.Carrier != CarrierOf(collider))
@@ -54,8 +60,6 @@ internal sealed class Simulation
                 bodies.Remove(sceneBody);
             }
         }
-
-        return shapes.Count < before;
     }
 
     private bool FollowBodies(List<FallingBody> sceneBodies)
@@ -72,6 +76,7 @@ internal sealed class Simulation
         return hasChanged;
     }
 
+    /// <summary>True when a wall has changed. A body that changes its shape disturbs only what it touches.</summary>
     private bool FollowColliders(List<Collider> sceneColliders)
     {
         var hasChanged = false;
@@ -86,7 +91,13 @@ internal sealed class Simulation
                 shapes.Add(collider, shape = new SimulatedShape(collider, carrier, carrier is null ? ground : bodies[carrier].Body));
             }
 
-            hasChanged |= shape.FollowCollider();
+            if (!shape.FollowCollider())
+                continue;
+
+            if (shape.Carrier is null)
+                hasChanged = true;
+            else
+                bodies[shape.Carrier].Body.Awake = true;
         }
 
         return hasChanged;

@@ -14,6 +14,7 @@ internal static class FallingShapesScene
 
     public static SceneObject Build()
     {
+        ShapeTemplates.PrepareOutlines();
         var (voice, spawner) = (new SoundSource(), new Common.Spawner.Spawner());
         return new ActivityFrame { CelebrationSeconds = 0 }.Around(
             "Falling shapes",

@@ -5,6 +5,8 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>What falls: a picture in its own outline, or one on a toy block of any colour.</summary>
 internal static class ShapeTemplates
 {
+    private static readonly string[] AngularBlocks = ["cube", "hexagon"];
+
     public static ITemplate Cutout { get; } = new Template(nameof(Cutout), () =>
     {
         var (picture, frame) = (new SpriteRenderer(), new SceneObject("Frame").Scaled(2.6f));
@@ -14,13 +16,20 @@ internal static class ShapeTemplates
     public static IReadOnlyList<ITemplate> Blocks { get; } =
     [
         Block("ball", sprite => new CircleCollider { Radius = sprite.Size.X / 2 }),
-        Block("cube", sprite => new PolygonCollider(sprite)),
-        Block("hexagon", sprite => new PolygonCollider(sprite)),
+        .. AngularBlocks.Select(name => Block(name, sprite => new PolygonCollider(sprite))),
     ];
+
+    public static void PrepareOutlines()
+    {
+        foreach (var name in AngularBlocks)
+            PolygonCollider.Prepare(BlockSprite(name));
+    }
+
+    private static Sprite BlockSprite(string name) => Art.Sprite($"blocks/{name}");
 
     private static Template Block(string name, Func<Sprite, Collider> outline) => new(name, () =>
     {
-        var (sprite, picture, frame) = (Art.Sprite($"blocks/{name}"), new SpriteRenderer(), new SceneObject("Frame").Scaled(1.42f));
+        var (sprite, picture, frame) = (BlockSprite(name), new SpriteRenderer(), new SceneObject("Frame").Scaled(1.42f));
         return Falling(name,
             new ImageOnShapeView { ImageSpriteRenderer = picture, ImageFrame = frame },
             new SpriteRenderer(sprite) { Color = Chance.Pick(Palette.Bright).Face },
