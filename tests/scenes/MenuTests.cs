@@ -29,6 +29,19 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_group_inside_a_group_dims_the_backdrop_no_further_and_keeps_clicks_from_the_dialog_under_it()
+    {
+        using var app = SampleShell.Start().WalkToTile("deep");
+        var corner = new Vector2(5, 5);
+        var underTwo = app.PixelAt(corner);
+        Assert.False(app.CanReach("inner"));
+
+        app.Tap("Group/Close").Wait(0.5);
+
+        Assert.Equal((true, underTwo), (app.CanReach("inner"), app.PixelAt(corner)));
+    }
+
+    [Fact]
     public void A_second_request_during_the_fade_is_ignored()
     {
         using var app = SampleShell.Start().WalkToTile("game").Tap("game").Step(5);

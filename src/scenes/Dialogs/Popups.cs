@@ -25,6 +25,18 @@ internal static class Popups
         return root;
     }
 
+    /// <summary>
+    /// Suits a pop-up to a child: it takes as long as a double click to grow or shrink and swallows clicks meanwhile,
+    /// so that the second half of one hits nothing.
+    /// </summary>
+    public static SceneObject Shielded(this SceneObject root)
+    {
+        var popup = root.Require<Popup>();
+        popup.AppearanceDuration = popup.DisappearanceDuration = 0.3f;
+        var shield = new SceneObject("Shield", new Panel(Color.Clear)).Inactive();
+        return root.With(new SceneObject("Click shield", new ShownWhile(shield, () => popup.IsAnimating), shield).Stretched());
+    }
+
     /// <summary>The usual body: a sheet with a title and, when there is something for it to do, a close button.</summary>
     public static SceneObject TitledSheet(string titleId, Vector2 size, Action? onClose, params ReadOnlySpan<Node?> content) =>
         Sheet("Sheet", Localized(titleId, TextStyles.Title).Named("Title").Across(Anchor.Top, height: 84, y: -26, margin: 80))

@@ -1,6 +1,5 @@
 using Velmo.Joyloft.Common.ActivityTasks;
 using Velmo.Joyloft.Common.Navigation;
-using Velmo.UI;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -29,9 +28,9 @@ internal static class NavigationDialog
         // The sheet is as high as its rows, and the buttons round its edge must not count as rows.
         var edge = new SceneObject("Edge", previous, next, close);
         var body = Sheet("Sheet", new ColumnLayout { FitsContent = true, Padding = new(30, 44) }, top, choices, buttons, bottom, edge)
-            .Sized(choices is null ? 660 : 800, 0).Inactive();
-        var background = Scrim().With(new ActivityNavigationDialogBackground()).Inactive();
-        var popup = new Popup { Body = body, Background = background, ShowOnStart = false, DestroyOnClose = false };
+            .Sized(choices is null ? 660 : 800, 0);
+        var panel = Popups.Resident("Pop-up", body, out var popup).Shielded();
+        var background = popup.Background!.With(new ActivityNavigationDialogBackground());
         var parameters = new ActivityNavigationDialogParameters
         {
             DialogPopup = popup,
@@ -47,10 +46,10 @@ internal static class NavigationDialog
             BottomContentRoot = bottom,
         };
 
-        return Widgets("Navigation dialog", LayerOrder.Popups, parameters, dialog, popup,
+        return Widgets("Navigation dialog", LayerOrder.Popups, parameters, dialog,
             new ShownWhile(replay, () => task?.TaskSoftResetManager is not null),
             new ShownWhile(close, () => dialog.Mode == ActivityNavigationDialog.EMode.Normal),
-            background, body, ShownWhile.ClickShield(popup));
+            panel);
     }
 
     private static void Replay(ActivityNavigationDialog dialog, IActivityTask? task)

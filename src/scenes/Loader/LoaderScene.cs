@@ -2,9 +2,9 @@ using Velmo.Common;
 using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Balloons;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
-using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
 using Velmo.Localization;
@@ -58,7 +58,8 @@ internal static class LoaderScene
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),
             BundlelessCustomActivityLoader = Hold(new BundlelessCustomActivityLoader()),
-            ActivityLoaderBalloons = Hold(new ActivityLoaderBalloons { DefaultContentLanguage = spoken }, new ActivityConfigurationBalloons()),
+            ActivityLoaderBalloons =
+                Hold(new ActivityLoaderBalloons { DefaultContentLanguage = spoken }, new ActivityConfigurationBalloons()),
             ActivityFallingShapes =
                 Hold(new ActivityLoaderFallingShapes { DefaultContentLanguage = spoken }, new ActivityConfigurationFallingShapes()),
             ActivityLoaderFlashcards = Hold(new ActivityLoaderFlashcards()),

@@ -1,5 +1,4 @@
 using Velmo.Joyloft.App.MainMenu;
-using Velmo.UI;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -13,6 +12,13 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
     public required Panel Pill { get; init; }
 
     public required ScrollView Scroll { get; init; }
+
+    protected override void OnCreated()
+    {
+        // The first dialog has dimmed the backdrop already; the scrims of those on top of it only keep clicks from it.
+        if (Owner.Parent?.Children[0] != Owner)
+            Popup.Background!.Require<Panel>().Color = Color.Clear;
+    }
 
     protected override void OnShow()
     {
@@ -43,10 +49,11 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
 
         // 1100 wide at 1280x800, and narrow enough at 4:3 to leave room for the close button.
         var box = new Box { AnchorMin = new(0.22f, 0.5f), AnchorMax = new(0.78f, 0.5f), Size = new(382, 660), Offset = new(0, -20) };
-        var (scrim, sheet) = (Scrim(), Sheet("Sheet", box, window, pill));
+        var root = Popups.Transient("Group", Sheet("Sheet", box, window, pill), out var popup).Shielded();
+        popup.ShowOnStart = false;
         var dialog = new GroupDialog
         {
-            Popup = new Popup { Background = scrim, Body = sheet, ShowOnStart = false },
+            Popup = popup,
             TitleText = title,
             Pill = pill.GetAll<Panel>()[^1],
             Scroll = scroll,
@@ -55,7 +62,7 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
             ActivityGEMetaViewTemplate = Tiles.GraphicsEditor,
             ActivityMetaGroupViewTemplate = Tiles.Group,
         };
-        sheet.Add(CloseButton(dialog.Close));
-        return new SceneObject("Group", dialog.Popup, dialog, scrim, sheet, ShownWhile.ClickShield(dialog.Popup)).Stretched();
+        popup.Body.Add(CloseButton(dialog.Close));
+        return root.With(dialog);
     }
 }
