@@ -2,6 +2,7 @@ using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Common.ActivityTasks;
 using Velmo.Joyloft.Common.Navigation;
+using Velmo.Joyloft.Screens;
 using Velmo.Navigation;
 
 namespace Velmo.Joyloft.Tests.Screens;
@@ -67,6 +68,20 @@ public sealed class ActivityFrameTests
         Assert.Equal(("7", false), (app.Find<Label>("Buttons/Button").Text, app.Has("Previous")));
 
         Assert.Equal(Scenes.AppMainMenu, app.Tap("Sheet/Back").SceneName);
+    }
+
+    [Fact]
+    public void The_childproof_back_button_ignores_a_tap_and_leaves_on_a_swipe_without_a_fade()
+    {
+        using var app = SampleShell.Start().OpenFromMenu("game");
+        var button = ChildproofButtons.SwipeButton("Swipe", Icons.Back, Palette.Coral).With(new ActivityNavigationBackButtonChildproof());
+        app.Find<SampleShell.Game>().Owner.Add(Panels.Widgets("Way out", LayerOrder.Popups, button.At(Anchor.Center)));
+
+        Assert.Equal(SampleShell.GameScene, app.Step().Tap("Knob").Wait(1).SceneName);
+
+        var rest = app.PointOf("Knob");
+        app.Down(rest).MoveTo(rest + new Vector2(300, 0)).Step(2);
+        Assert.Equal(Scenes.AppMainMenu, app.SceneName);
     }
 
     private sealed class Configurator(List<string> clicks) : AActivityNavigationConfigurator

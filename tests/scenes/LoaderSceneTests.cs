@@ -56,6 +56,20 @@ public sealed class LoaderSceneTests
     }
 
     [Fact]
+    public void A_slow_load_comes_into_view_with_its_progress_on_the_first_half_of_the_bar()
+    {
+        using var app = StartWithLoader(fault: "slow").WalkToTile("game").Tap("game").WaitForScene(Scenes.AppLoader);
+        var (bar, cover) = (app.Find<ActivityLoaderProgressBar>(), app.PixelAt(app.PointOf("Perch")));
+
+        ActivityLoaderProgressEvent.ResourcesLoadProgress(0.5f);
+        Assert.NotEqual(cover, app.Wait(1.2).PixelAt(app.PointOf("Perch")));
+        Assert.Equal(0.3f, bar.Slider.Value, tolerance: 0.001f);
+
+        app.WaitUntil(() => ActivityLoaderController.Required.IsDone);
+        Assert.InRange(bar.Slider.Value, 0.55f, 1);
+    }
+
+    [Fact]
     public void Every_activity_of_the_catalogue_opens_and_leaves_no_bundle_behind()
     {
         using var app = TestApp.Start(Scenes.AppMainMenu);
@@ -87,7 +101,7 @@ public sealed class LoaderSceneTests
             IActivityMeta meta, object? config, GenericProcedure<EActivityLoaderResult, Exception?> callback)
         {
             yield return LoadBundle("datasets/colours", _ => { });
-            yield return Wait.Seconds(0.3f);
+            yield return Wait.Seconds(fault == "slow" ? 2 : 0.3f);
             if (fault == "throws")
                 throw new InvalidOperationException("out of glue");
             if (fault == "never answers")
