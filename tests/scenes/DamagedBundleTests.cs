@@ -35,8 +35,8 @@ public sealed class DamagedBundleTests : IDisposable
             var bundles = BundlesOf(app, activity.Id);
             Assert.NotEmpty(bundles);
 
-            // Only the first is sure to hold a record; a bundle of speech has no kind to get wrong.
-            foreach (var bundle in fault == "wrong kind" ? bundles[..1] : bundles)
+            // A bundle of speech holds no record, and so has no kind to get wrong.
+            foreach (var bundle in bundles.Where(bundle => fault != "wrong kind" || !IsSpeech(bundle)))
             {
                 var menu = OpenGroups(app);
                 Spoil(bundle, fault);
@@ -67,6 +67,8 @@ public sealed class DamagedBundleTests : IDisposable
         app.LeaveActivity().WalkToTile(activityId).ForgetLog();
         return bundles;
     }
+
+    private static bool IsSpeech(string bundle) => bundle.Split('/', '_') is [.., not "alphabets", "en"];
 
     private static string?[] OpenGroups(TestApp app) =>
     [
