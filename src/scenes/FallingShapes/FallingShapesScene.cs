@@ -34,7 +34,8 @@ internal static class FallingShapesScene
                 "Controller",
                 new FallingShapesController { ImageAudioSource = voice, Spawner = spawner },
                 new FallingShapesGravityController(),
-                new FallingShapesInitializer()));
+                new FallingShapesInitializer()),
+            new SceneObject("Warm-up", [new EffectWarmUp(), .. ShapeTemplates.Samples()]));
     }
 
     public static ActivityMetaFallingShapes ReadActivity(RecordReader record) =>

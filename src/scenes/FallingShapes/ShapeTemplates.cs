@@ -25,6 +25,13 @@ internal static class ShapeTemplates
             PolygonCollider.Prepare(BlockSprite(name));
     }
 
+    /// <summary>A sprite in each way that a shape is drawn as it grows, tumbles and fades, for an <see cref="EffectWarmUp"/>.</summary>
+    public static IEnumerable<SceneObject> Samples() =>
+        from color in (Color[])[Color.White, Color.White.WithAlpha(0.5f), Palette.Sun.Face]
+        from scale in (float[])[0.2f, 1]
+        from angle in (float[])[0, 20]
+        select new SceneObject("Sample", new SpriteRenderer(BlockSprite("plate")) { Color = color }).Scaled(scale).Turned(angle);
+
     private static Sprite BlockSprite(string name) => Art.Sprite($"blocks/{name}");
 
     private static Template Block(string name, Func<Sprite, Collider> outline) => new(name, () =>
