@@ -5,7 +5,9 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>A sheet of tiles under a title in its category's colour. Up to twelve tiles shrink to fit; more scroll.</summary>
 internal sealed class GroupDialog : ActivityMetaGroupDialog
 {
-    private const float WindowHeight = 560;
+    private const float TallestSheet = 660;
+    private const float TopMargin = 74;
+    private const float BottomMargin = 34;
 
     public static ITemplate Template { get; } = new Template("Group", Build);
 
@@ -34,21 +36,23 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
 
         var grid = ViewsRoot.Require<GridLayout>();
         (grid.MostColumns, grid.CellSize, grid.Spacing) = (columns, Tiles.Size * scale, scale < 1 ? 22 : 34);
-        Scroll.Enabled = grid.FitsContent = tiles.Count > 12;
+        Scroll.Enabled = tiles.Count > 12;
         Pill.Color = Catalogue.SwatchOf(ActivityMetaGroup).Face;
         foreach (var (index, tile) in tiles.Index())
             Tiles.Dress(tile, Palette.Bright[index % Palette.Bright.Count].Tint, scale);
+
+        FitSheet();
     }
 
     private static SceneObject Build()
     {
-        var tiles = new SceneObject("Tiles", new GridLayout(Tiles.Size) { Padding = new(0, 12) }).Sized(0, WindowHeight);
-        var window = Scroller("Scroller", tiles, out var scroll).Across(Anchor.Bottom, WindowHeight, y: 30, margin: 34);
+        var tiles = new SceneObject("Tiles", new GridLayout(Tiles.Size) { Padding = new(0, 12), FitsContent = true });
+        var window = Scroller("Scroller", tiles, out var scroll).Stretched(left: 34, TopMargin, right: 34, BottomMargin);
         scroll.Thumb?.Owner.Inactive().Parent?.Box.Offset = new(14, 0);
         var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: 480);
 
         // 1100 wide at 1280x800, and narrow enough at 4:3 to leave room for the close button.
-        var box = new Box { AnchorMin = new(0.22f, 0.5f), AnchorMax = new(0.78f, 0.5f), Size = new(382, 660), Offset = new(0, -20) };
+        var box = new Box { AnchorMin = new(0.22f, 0.5f), AnchorMax = new(0.78f, 0.5f), Size = new(382, 0), Offset = new(0, -20) };
         var root = Popups.Transient("Group", Sheet("Sheet", box, window, pill), out var popup).Shielded();
         popup.ShowOnStart = false;
         var dialog = new GroupDialog
@@ -64,5 +68,13 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
         };
         popup.Body.Add(CloseButton(dialog.Close));
         return root.With(dialog);
+    }
+
+    /// <summary>As high as its tiles need, and high enough to hide the sheets under it.</summary>
+    private void FitSheet()
+    {
+        var needed = Math.Min(TallestSheet, TopMargin + ViewsRoot.Box.Rect.Height + BottomMargin);
+        var under = Owner.Parent!.FindAllBelow<GroupDialog>().Max(dialog => dialog.Popup.Body.Box.Size.Y);
+        Popup.Body.Box.Size = Popup.Body.Box.Size with { Y = Math.Max(needed, under) };
     }
 }
