@@ -41,7 +41,8 @@ internal static class BalloonsScene
                 left,
                 right),
             new SceneObject("Controller", controller, new BalloonsInitializer()),
-            flock);
+            flock,
+            new SceneObject("Warm-up", new EffectWarmUp()));
     }
 
     public static ActivityMetaBalloons ReadActivity(RecordReader record) => Catalogue.ReadActivity(record, new ActivityMetaBalloons

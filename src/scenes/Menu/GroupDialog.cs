@@ -66,8 +66,10 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
             ActivityGEMetaViewTemplate = Tiles.GraphicsEditor,
             ActivityMetaGroupViewTemplate = Tiles.Group,
         };
-        popup.Body.Add(CloseButton(dialog.Close));
-        return root.With(dialog);
+
+        // The button would peep out from behind a taller sheet.
+        var close = popup.Body.Add(CloseButton(dialog.Close));
+        return root.With(dialog, new ShownWhile(close, () => root.Parent!.Children[^1] == root));
     }
 
     /// <summary>As high as its tiles need, and high enough to hide the sheets under it.</summary>
