@@ -98,20 +98,13 @@ public class DrawingTests
         (mover.Position, label.Text) = (mover.Position, label.Text);
         Assert.False(app.Wait(seconds: 1).DrawIfChanged());
 
-        GarbageOfTenTurns();
-        Assert.Equal(0, GarbageOfTenTurns());
-
-        long GarbageOfTenTurns()
+        var garbage = Garbage.Of(() =>
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var frame = 0; frame < 10; frame++)
-            {
-                mover.LocalAngle++;
-                Assert.True(app.Step().DrawIfChanged());
-            }
+            mover.LocalAngle++;
+            Assert.True(app.Step().DrawIfChanged());
+        });
 
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
+        Assert.Equal(0, garbage);
     }
 
     [Fact]

@@ -81,13 +81,14 @@ public sealed class MixerTests : IDisposable
         Mix(2);
         Play(clip);
         var buffer = new Vector2[512];
-        mixer.Mix(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
-            mixer.Mix(buffer);
+        var garbage = Garbage.Of(() =>
+        {
+            for (var i = 0; i < 10; i++)
+                mixer.Mix(buffer);
+        });
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, garbage);
         Assert.Contains(buffer, frame => frame.X > 0.5f);
     }
 
