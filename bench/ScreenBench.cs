@@ -39,7 +39,7 @@ internal static class ScreenBench
                 break;
             case "home":
                 app.Arrive(Scenes.AppHome);
-                Measure("Home", open: null, play: () => app.Wait(PlaySeconds));
+                Measure("Home, with a hopping dog", open: null, () => Repeat(() => app.Tap("dog").Wait(seconds: 0.7)));
                 break;
             case "menu":
                 app.Arrive(Scenes.AppHome);

@@ -18,7 +18,7 @@ internal sealed class DrawnTexture(SKPicture picture, int width, int height, str
 
     public override Pixels ReadPixels() => ReadRoughly(Width);
 
-    internal override Pixels ReadRoughly(int width)
+    public override Pixels ReadRoughly(int width)
     {
         using var image = Rasterize(Math.Clamp(width, 1, Width));
         return Pixels.Read(image);

@@ -81,7 +81,7 @@ public abstract class Texture : IDisposable
     }
 
     /// <summary>A copy for a rough look. It is about this wide where that saves work, and of full size otherwise.</summary>
-    internal virtual Pixels ReadRoughly(int width) => ReadPixels();
+    public virtual Pixels ReadRoughly(int width) => ReadPixels();
 
     /// <summary>The top-down image to draw, for a drawing that is about this many pixels wide on its target.</summary>
     internal abstract SKImage? ImageFor(float widthInPixels, bool exactly = false);

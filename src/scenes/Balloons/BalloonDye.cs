@@ -28,7 +28,8 @@ internal sealed class BalloonDye : AObjectConfigurator
         if (taught.TryGetValue(sprite, out var color))
             return color;
 
-        var middle = sprite.Texture.ReadPixels()[(int)sprite.Rect.Center.X, (int)sprite.Rect.Center.Y];
+        var sketch = sprite.Texture.ReadRoughly(width: 16);
+        var middle = sketch[sketch.Width / 2, sketch.Height / 2];
         return taught[sprite] = Color.FromBytes(middle.R, middle.G, middle.B);
     }
 }
