@@ -99,7 +99,8 @@ public class EditorPaintingTests
     [Fact]
     public void A_looping_wobble_goes_on_when_its_time_lands_on_the_duration_and_ends_when_asked()
     {
-        var wobble = new JelloAnimation { Mode = JelloAnimation.EMode.Loop, Duration = 2 * Time.FrameLength, AnimationCurve = Curve.Constant(2) };
+        var wobble =
+            new JelloAnimation { Mode = JelloAnimation.EMode.Loop, Duration = 2 * Time.FrameLength, AnimationCurve = Curve.Constant(2) };
         using var app = TestApp.Bare(new SceneObject("Jelly", wobble));
 
         wobble.StartAnimation();

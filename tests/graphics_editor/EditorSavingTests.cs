@@ -116,8 +116,10 @@ public class EditorSavingTests
         Assert.Contains(app.Logged, entry => entry.Text.StartsWith(result + " ", StringComparison.Ordinal));
         if (message.Length > 0)
             Assert.Contains(app.FindAll<Label>(), label => label.Text?.StartsWith(message, StringComparison.Ordinal) == true);
-        Assert.Equal(result == "Success" ? [1024] : [], app.Gallery.Files.Select(file => Texture.Decode(File.ReadAllBytes(file), file)!.Width));
+        Assert.Equal(
+            result == "Success" ? [1024] : [], app.Gallery.Files.Select(file => Texture.Decode(File.ReadAllBytes(file), file)!.Width));
     }
 
-    private static TestApp Painted() => TestApp.Open(Train).Tap("Bucket").Tap(At(0.1f, 0.9f)).Tap("Sticker tool").Stick("star", At(0.5f, 0.5f));
+    private static TestApp Painted() =>
+        TestApp.Open(Train).Tap("Bucket").Tap(At(0.1f, 0.9f)).Tap("Sticker tool").Stick("star", At(0.5f, 0.5f));
 }

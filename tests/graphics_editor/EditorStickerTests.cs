@@ -79,9 +79,11 @@ public class EditorStickerTests
     [InlineData("templates/colouring-train", "other", "stickers/things", EActivityLoaderResult.Error)]
     [InlineData("templates/colouring-train", "things", "templates/colouring-cat", EActivityLoaderResult.Error)]
     [InlineData("stickers/sea", "things", "stickers/things", EActivityLoaderResult.Error)]
-    public void An_unknown_group_or_a_bundle_of_the_wrong_kind_is_an_error(string page, string group, string path, EActivityLoaderResult expected)
+    public void An_unknown_group_or_a_bundle_of_the_wrong_kind_is_an_error(
+        string page, string group, string path, EActivityLoaderResult expected)
     {
-        var (loader, settings, results) = (new ActivityLoaderGraphicsEditor(), EditorScene.Configuration(), new List<EActivityLoaderResult>());
+        var (loader, settings, results) =
+            (new ActivityLoaderGraphicsEditor(), EditorScene.Configuration(), new List<EActivityLoaderResult>());
         (settings.TemplateAssetBundlesRoot, settings.DecorationGroups) = ("editor/", [new(group, $"editor/{path}")]);
         using var app = TestApp.Bare(new ActivitiesAssetBundlesManager(), settings, loader);
         var meta = new ActivityMeta { ActivityType = EActivityType.GraphicsEditor, ResourceId = page };

@@ -14,6 +14,20 @@ public sealed class AppDataTests
     private static string? WebPage => ApplicationDataManager.Required.ApplicationData?.Information?.WebPage;
 
     [Fact]
+    public void The_ids_of_a_picture_cannot_add_to_its_query()
+    {
+        using var server = Serving("").Answer("/Tinyware/GetAppImage", Png(4, 4));
+        using var app = server.OpenHome();
+        Sprite? picture = null;
+
+        CrossfoldWebService.Required.RequestAppImage("a&b=c", "icon#1", (sprite, _) => picture = sprite);
+        app.WaitForWeb().Step(2);
+
+        Assert.EndsWith("?aid=a%26b%3Dc&id=icon%231", app.RequestedUrls[^1]);
+        Assert.NotNull(picture);
+    }
+
+    [Fact]
     public void With_the_shipped_settings_nothing_is_requested_or_advertised()
     {
         using var app = TestApp.Start().OpenParentsArea().Wait(130);

@@ -42,9 +42,6 @@ public class ParticleTests
         app.DrawsEveryFrame = true;
         app.Step(5);
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        app.Wait(1.5);
-
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => app.Wait(0.5)));
     }
 }

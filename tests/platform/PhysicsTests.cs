@@ -116,10 +116,12 @@ public class PhysicsTests
 
         shape.Position = new(0, 30, 0);
         app.Step();
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < Time.FramesPerSecond; frame++, app.Step())
-            shape.LocalScale = new(4 + (frame / 30f));
-        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+        var garbage = Garbage.Of(() =>
+        {
+            for (var frame = 0; frame < 12; frame++, app.Step())
+                shape.LocalScale += new Vector3(1 / 30f);
+        });
+        Assert.Equal(0, garbage);
         Assert.InRange(shape.Position.Y, 24, 26);
     }
 

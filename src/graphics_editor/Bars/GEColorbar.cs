@@ -41,7 +41,8 @@ public sealed class GEColorbar : Singleton<GEColorbar>, IEventListener<GEOnIniti
         }
 
         if (raiseSfxEvent)
-            GESfxEvent.Raise(palette.Mode == GEPalleteMode.Colors ? GESfxEventType.ColorChanged : GESfxEventType.TextureChanged, item.Owner);
+            GESfxEvent.Raise(
+                palette.Mode == GEPalleteMode.Colors ? GESfxEventType.ColorChanged : GESfxEventType.TextureChanged, item.Owner);
 
         Items.ForEach(each => each.IsSelected = each == item);
         EventsManager.RaiseEvent(new GEOnPaletteUpdate());

@@ -32,7 +32,8 @@ public sealed class GalleryExportUtils : Singleton<GalleryExportUtils>
         if (showSaveImagePrompt)
         {
             var (title, question) = (Text("SaveImageDialog.Title"), Text("SaveImageDialog.Message"));
-            dialogs.ShowConfirmation(title, question, icon: null, yes => isConfirmed = yes, DialogStyle.Default, DialogSize.Small, iconButtons: true);
+            dialogs.ShowConfirmation(
+                title, question, icon: null, yes => isConfirmed = yes, DialogStyle.Default, DialogSize.Small, iconButtons: true);
             yield return Wait.Until(() => isConfirmed is not null);
         }
 
@@ -54,7 +55,8 @@ public sealed class GalleryExportUtils : Singleton<GalleryExportUtils>
 
         if (save.Succeeded)
         {
-            dialogs.ShowMessageBox(title: null, Text("ImageSavedSuccessfullyDialog.Message"), icon: null, DialogStyle.Info, DialogSize.Small);
+            dialogs.ShowMessageBox(
+                title: null, Text("ImageSavedSuccessfullyDialog.Message"), icon: null, DialogStyle.Info, DialogSize.Small);
             callback?.Invoke(EResult.Success, null);
         }
         else

@@ -1,9 +1,12 @@
 namespace Velmo.Joyloft.GraphicsEditor;
 
-/// <summary>Finds the point of the canvas, or the sticker, under a point. Flat points are on the screen, those with depth in the world.</summary>
+/// <summary>
+/// Finds the point of the canvas, or the sticker, under a point. Flat points are on the screen, those with depth in the world.
+/// </summary>
 public static class GEHitDetector
 {
-    public static DrawCanvasHit? GetDrawCanvasHit(Vector2 screenPoint) => GetDrawCanvasHit(Camera.Required.ScreenToWorld(screenPoint).WithZ(0));
+    public static DrawCanvasHit? GetDrawCanvasHit(Vector2 screenPoint) =>
+        GetDrawCanvasHit(Camera.Required.ScreenToWorld(screenPoint).WithZ(0));
 
     /// <summary>The canvas's edges count as part of it.</summary>
     public static DrawCanvasHit? GetDrawCanvasHit(Vector3 worldPosition) =>

@@ -14,7 +14,8 @@ public sealed class ActivityGEMetaView : ActivityMetaView
         if (thumbnail is null)
             return base.GetMetaIcon();
 
-        return new Sprite(thumbnail) { Rect = new(0, 0, thumbnail.Width, thumbnail.Height * GraphicsEditor.GraphicsEditor.HeightToWidthRatio) };
+        var height = thumbnail.Height * GraphicsEditor.GraphicsEditor.HeightToWidthRatio;
+        return new Sprite(thumbnail) { Rect = new(0, 0, thumbnail.Width, height) };
     }
 
     protected override void OnDestroyed() => thumbnail?.Dispose();

@@ -28,7 +28,9 @@ public sealed partial class GESavesManager : Singleton<GESavesManager>
 
     public Sprite? GetSaveIcon(string path) => GraphicsUtils.SpriteFromFile(path);
 
-    /// <summary>The thumbnail of a colouring page or a sticker scene, whose template has its activity's id. Free drawing has none.</summary>
+    /// <summary>
+    /// The thumbnail of a colouring page or a sticker scene, whose template has its activity's id. Free drawing has none.
+    /// </summary>
     public Sprite? GetSaveIcon(IActivityMeta meta)
     {
         string[] paths = [GetSaveThumbnailPath(GEPictureType.Coloring, meta.Id), GetSaveThumbnailPath(GEPictureType.Decoration, meta.Id)];

@@ -8,7 +8,9 @@ public sealed class GEOnInitialize : EventBase;
 
 public sealed class GESceneController : SceneController;
 
-/// <summary>Builds the picture from its template and its save. It must come after the bars, which need their first frame before it.</summary>
+/// <summary>
+/// Builds the picture from its template and its save. It must come after the bars, which need their first frame before it.
+/// </summary>
 public sealed class GEInitializer : Singleton<GEInitializer>
 {
     public bool InitilizeOnAwake { get; set; } = true;

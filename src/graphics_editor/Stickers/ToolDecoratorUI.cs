@@ -2,7 +2,9 @@ using Velmo.UI;
 
 namespace Velmo.Joyloft.GraphicsEditor;
 
-/// <summary>The sticker tool: puts stickers on the picture and takes them off. Its texture coordinates run across the 4:3 picture.</summary>
+/// <summary>
+/// The sticker tool: puts stickers on the picture and takes them off. Its texture coordinates run across the 4:3 picture.
+/// </summary>
 public sealed partial class ToolDecoratorUI : GEToolUIBase
 {
     private int nextSortingOrder;
@@ -29,7 +31,8 @@ public sealed partial class ToolDecoratorUI : GEToolUIBase
 
     public Vector3 ScreenPointToWorldPosition(Vector2 point) => Camera.Required.ScreenToWorld(point).WithZ(0);
 
-    public Vector3 TexCoordToWorldPosition(Vector2 texCoord) => (CanvasArea.Min + (CanvasArea.Size * texCoord)).WithZ(DrawCanvas.Position.Z);
+    public Vector3 TexCoordToWorldPosition(Vector2 texCoord) =>
+        (CanvasArea.Min + (CanvasArea.Size * texCoord)).WithZ(DrawCanvas.Position.Z);
 
     public Vector2 WorldPositionToTexCoord(Vector3 position) => GraphicsUtils.ToRectCoordinates(position.XY, CanvasArea);
 

@@ -9,6 +9,7 @@ public sealed class ToolBrush : Singleton<ToolBrush>
         GraphicsUtils.Required.DrawTexture(target, brushTexture, color, rect, mask);
 
     public void DrawRepeatableTexture(
-        RenderTarget target, Texture? texture, Texture? brushTexture, Color color, Rect rect, Vector4 repeatParameters, GEMaskTexture? mask) =>
+        RenderTarget target, Texture? texture, Texture? brushTexture, Color color, Rect rect,
+        Vector4 repeatParameters, GEMaskTexture? mask) =>
         GraphicsUtils.Required.DrawTextureRepeatable(target, texture, brushTexture, color, rect, mask, repeatParameters);
 }

@@ -76,7 +76,8 @@ internal static class Easel
             new SceneObject("Edge", Disc(1.04f, Palette.Coral.Edge)).Placed(0, -0.1f),
             new SceneObject("Front", Disc(1.14f, Color.White), Disc(1.04f, Palette.Coral.Face), icon));
         var bin = new ToolDecoratorUIBin { Selection = glow };
-        return new SceneObject("Bin", new CircleCollider { Radius = 0.15f, IsTrigger = true }, bin, new AnimationPlayer(Clips.PopIn(face, 0.2f)), face);
+        return new SceneObject(
+            "Bin", new CircleCollider { Radius = 0.15f, IsTrigger = true }, bin, new AnimationPlayer(Clips.PopIn(face, 0.2f)), face);
     }
 
     private static ShapeRenderer Disc(float size, Color color) =>

@@ -21,7 +21,8 @@ internal static class EditorScene
 
             // Every way out ends in the scene's teardown, the window's close button too. Coming first, this still finds the picture whole.
             new SceneObject("Saving", new GOBOnDestroyAction { OnDestroy = { _ => editor.OnGraphicsEditorClose() } }),
-            new SceneObject("Editor", new GESceneController(), editor, new GEPalette(), new GEDecorations(), new GESavesManager(), Painting()),
+            new SceneObject(
+                "Editor", new GESceneController(), editor, new GEPalette(), new GEDecorations(), new GESavesManager(), Painting()),
             new SceneObject("Export", buttons, new GalleryExportUtils()),
             new SceneObject("Sounds and effects", SoundsAndEffects()),
             Backdrops.LilacDots(),
@@ -29,7 +30,9 @@ internal static class EditorScene
             Tools(decorator),
             Widgets("Bars", LayerOrder.Screen, EditorBars.Build()),
             SceneFrame.Hud(
-                EditorToolbar.Build(), buttons.ExportImageButton.At(Anchor.TopLeft, x: 72, y: -394), erase.At(Anchor.TopLeft, x: 72, y: -502)),
+                EditorToolbar.Build(),
+                buttons.ExportImageButton.At(Anchor.TopLeft, x: 72, y: -394),
+                erase.At(Anchor.TopLeft, x: 72, y: -502)),
 
             // After the bars, which must have had their first frame.
             new SceneObject("Start", new GEInitializer(), new GEWarmUp(), new GEInputHandler()));
@@ -43,7 +46,8 @@ internal static class EditorScene
         DecorationGroups = [StickerGroup("animals"), StickerGroup("sea"), StickerGroup("things")],
     };
 
-    private static ActivityConfigurationGraphicsEditor.DecorationGroupAssetBundle StickerGroup(string id) => new(id, $"editor/stickers/{id}");
+    private static ActivityConfigurationGraphicsEditor.DecorationGroupAssetBundle StickerGroup(string id) =>
+        new(id, $"editor/stickers/{id}");
 
     private static GraphicsUtils Painting() => new()
     {

@@ -98,7 +98,9 @@ internal static class EditorShaders
     public static Material Outline() => new(OutlineShader) { Blend = Blend.Multiply };
 
     public static Material Crayon() =>
-        new Material(CrayonShader) { Samplings = { [Material.MainTextureName] = Sampling.Tiled } }.Set("_Shape", Art.Sprite("editor/crayon").Texture);
+        new Material(CrayonShader) { Samplings = { [Material.MainTextureName] = Sampling.Tiled } }
+            .Set("_Shape", Art.Sprite("editor/crayon").Texture);
 
-    private static Material Masked(Shader shader, Sampling paint) => new(shader) { Samplings = { ["_Tex"] = paint, ["_MaskTex"] = Sampling.Nearest } };
+    private static Material Masked(Shader shader, Sampling paint) =>
+        new(shader) { Samplings = { ["_Tex"] = paint, ["_MaskTex"] = Sampling.Nearest } };
 }

@@ -38,7 +38,8 @@ internal static class EditorToolbar
                 Marked(SideButton("Broad brush", "broad-brush", Palette.Leaf), Brush(EBrushType.BroadBrush)),
                 Marked(SideButton("Bucket", "bucket", Palette.Sky, toolbar.OnButtonClick_Bucket), toolbar.ButtonBucket),
                 Marked(SideButton("Sticker tool", "stickers", Palette.Plum, toolbar.OnButtonClick_Sticker), toolbar.ButtonStickers),
-                Marked(SideButton("Magic borders", "magic-borders", Palette.Rose, toolbar.OnButtonClick_MagicBorders), toolbar.ButtonMagicBorders))
+                Marked(SideButton("Magic borders", "magic-borders", Palette.Rose, toolbar.OnButtonClick_MagicBorders),
+                    toolbar.ButtonMagicBorders))
             .Sized(ButtonSize, 640)
             .Flush(Anchor.TopRight, x: -26, y: -26);
     }

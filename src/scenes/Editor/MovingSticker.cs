@@ -2,7 +2,9 @@ using Velmo.Joyloft.GraphicsEditor;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>A sticker of several parts, back to front. They move while it is held and for a while after, and then the picture is still.</summary>
+/// <summary>
+/// A sticker of several parts, back to front. They move while it is held and for a while after, and then the picture is still.
+/// </summary>
 internal sealed record MovingSticker(string Name, List<MovingSticker.Part> Parts) : ITemplate
 {
     private const float SecondsAfterRelease = 3;
@@ -15,7 +17,8 @@ internal sealed record MovingSticker(string Name, List<MovingSticker.Part> Parts
 
     public static MovingSticker Read(RecordReader record) => new(
         record.Name,
-        record["parts"].List(part => new Part(part["picture"].Sprite(), part["offset"].Vector(), part.Optional("motion")?.OneOf<Motion>())));
+        record["parts"].List(part =>
+            new Part(part["picture"].Sprite(), part["offset"].Vector(), part.Optional("motion")?.OneOf<Motion>())));
 
     public SceneObject Build()
     {

@@ -5,9 +5,11 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>A sticker on the picture, which pops up when it is placed and is lifted while it is held.</summary>
 internal static class StickerTemplates
 {
-    public static ITemplate Plain { get; } = new Template("Sticker", () => Around(new GEDecorationViewSprite(), Layered("Picture", new SpriteRenderer())));
+    public static ITemplate Plain { get; } =
+        new Template("Sticker", () => Around(new GEDecorationViewSprite(), Layered("Picture", new SpriteRenderer())));
 
-    public static SceneObject Layered(string name, params ReadOnlySpan<Node?> parts) => new(name, parts) { Layer = GELayers.DecorationsIndex };
+    public static SceneObject Layered(string name, params ReadOnlySpan<Node?> parts) =>
+        new(name, parts) { Layer = GELayers.DecorationsIndex };
 
     public static SceneObject Around(GEDecorationView view, params ReadOnlySpan<Node?> pictures)
     {

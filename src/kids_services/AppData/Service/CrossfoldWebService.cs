@@ -44,8 +44,11 @@ public sealed class CrossfoldWebService : Singleton<CrossfoldWebService>
     public void HtmlRequest(HtmlRequestCallback callback, string action, string? requestedAppId = null, string[]? parameters = null) =>
         WWWLoader.LoadContents(WSRequest.GetWSUrl(action, requestedAppId, parameters), callback.Invoke);
 
-    public ICancelable RequestAppImage(string appId, string imageId, RequestCallback<Sprite> callback) =>
-        WWWLoader.LoadSprite($"{CrossfoldConfig.WebServiceGetImageUrl}?aid={appId}&id={imageId}", callback.Invoke);
+    public ICancelable RequestAppImage(string appId, string imageId, RequestCallback<Sprite> callback)
+    {
+        var query = $"aid={Uri.EscapeDataString(appId)}&id={Uri.EscapeDataString(imageId)}";
+        return WWWLoader.LoadSprite($"{CrossfoldConfig.WebServiceGetImageUrl}?{query}", callback.Invoke);
+    }
 
     private static void Deliver<T>(string xml, RequestCallback<T> callback)
         where T : class, IXmlSerializable, new()

@@ -29,7 +29,8 @@ public sealed class EditorTemplateRecipe : IRecipe
                 Texture = bundle.Add("Picture", Sheet(content, template, PictureWidth).OnSquare()),
                 DefaultStickers = template.Optional("default-stickers")?.Flag(),
                 Stickers = template.Optional("stickers")?.Items().Select(group => content.Refer(StickerGroupRecipe.GroupIds, group)),
-                OwnStickers = template.Optional("own-stickers") is { } own ? StickerGroupRecipe.AddGroup(content, bundle, file.Name, own) : null,
+                OwnStickers =
+                    template.Optional("own-stickers") is { } own ? StickerGroupRecipe.AddGroup(content, bundle, file.Name, own) : null,
                 Saving = template.Optional("saving")?.Flag(),
                 Export = template.Optional("export")?.Flag(),
             });
