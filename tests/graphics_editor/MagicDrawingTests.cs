@@ -36,11 +36,12 @@ public sealed class MagicDrawingTests
 
         for (var round = 0; round < 2; round++)
         {
+            app.ForgetSounds();
             for (var v = 0.05f; v < 0.9f; v += 0.14f)
                 app.Drag(OnPicture(app, 0.01f, v), OnPicture(app, v > 0.8f ? 0.7f : 0.99f, v), seconds: 0.4);
 
             Assert.InRange(Colourfulness(app, [corner])[0], 0, 20);
-            StepUntil(app.ForgetSounds(), () => game.State == EActivityTaskState.Finished);
+            app.WaitUntil(() => game.State == EActivityTaskState.Finished);
             Assert.True(app.Wait(1).Has("Confetti") && !app.CanReach("Replay"));
             Assert.Single(app.SoundedNames, "fanfare");
 
@@ -113,7 +114,7 @@ public sealed class MagicDrawingTests
 
         sensor.SensorEnabled = true;
         sensor.StartSensor();
-        StepUntil(app, () => Time.Now > end);
+        app.WaitUntil(() => Time.Now > end);
 
         Assert.Equal(reports, listener.Measurements.Count);
     }
@@ -188,20 +189,13 @@ public sealed class MagicDrawingTests
         return [.. pixels.Select(p => Math.Max(p.R, Math.Max(p.G, p.B)) - Math.Min(p.R, Math.Min(p.G, p.B)))];
     }
 
-    /// <summary>The sensor's worker runs in real time, so each frame lets it finish first.</summary>
-    private static void StepUntil(TestApp app, Func<bool> condition) => app.WaitUntil(() =>
-    {
-        SpinWait.SpinUntil(() => !MagicDrawingCanvasFillSensor.Required.IsCounting);
-        return condition();
-    });
-
     private static float Measure(TestApp app)
     {
         var (sensor, listener) = (MagicDrawingCanvasFillSensor.Required, new Listener());
         sensor.Listeners.Add(listener);
         sensor.StopSensor();
         sensor.StartSensor();
-        StepUntil(app, () => listener.Measurements.Count > 0);
+        app.WaitUntil(() => listener.Measurements.Count > 0);
         return listener.Measurements[0];
     }
 

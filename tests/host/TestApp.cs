@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Screens;
 using Velmo.Kids.LegalNotice;
 
@@ -78,6 +79,8 @@ public sealed partial class TestApp : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            // The fill sensor counts on a thread, in real time. Waiting for it makes every run go the same way.
+            SpinWait.SpinUntil(static () => MagicDrawingCanvasFillSensor.Instance is not { IsCounting: true });
             Calendar.Advance(TimeSpan.FromSeconds(Time.FrameLength));
             FrameStarting?.Invoke();
             GameLoop.Step(Time.FrameLength);

@@ -1,5 +1,4 @@
 using Velmo.Joyloft.Common;
-using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Screens;
 using Velmo.UI;
 
@@ -90,7 +89,6 @@ public sealed class ToddlerRun(int seed)
 
         // Other threads get to finish between two frames, or a seed would not play the same again.
         app.FrameEnded += app.AwaitTransfers;
-        app.FrameEnded += () => SpinWait.SpinUntil(() => MagicDrawingCanvasFillSensor.Instance is not { IsCounting: true });
         Prepare(app);
         var sittings = Start == Circumstance.OldHand ? 2 : 1;
         for (var sitting = 0; sitting < sittings && failure is null; sitting++)
