@@ -1,11 +1,13 @@
+using Velmo.Common;
+
 namespace Velmo.AppPolicies;
 
 /// <summary>The version of the published policies.</summary>
 public sealed class AppPolicies : Component
 {
-    private static readonly RunScoped<AppPolicies?> First = new(() => null);
+    private static readonly InstanceHolder<AppPolicies> First = new();
 
-    public static AppPolicies? Instance => First.Value.Alive();
+    public static AppPolicies? Instance => First.Value;
 
     public int CurrentVersionCode { get; init; } = 1;
 

@@ -24,9 +24,9 @@ public sealed class AppPoliciesConsentManager : Component
 {
     public const string PPKey_ConsentObtainedForPoliciesVersion = "Velmo.AppPolicies.ConsentObtained";
 
-    private static readonly RunScoped<AppPoliciesConsentManager?> First = new(() => null);
+    private static readonly InstanceHolder<AppPoliciesConsentManager> First = new();
 
-    public static AppPoliciesConsentManager? Instance => First.Value.Alive();
+    public static AppPoliciesConsentManager? Instance => First.Value;
 
     public bool AlwaysDemandConsent { get; set; } = true;
 
