@@ -1,33 +1,76 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+using Velmo.Joyloft.Balloons;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
+using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.Memory;
 
 namespace Velmo.Joyloft.Screens;
 
 /// <summary>
-/// Every kind of record that a bundle may hold, one line each: <c>RecordKind.Of("Flashcard", Flashcard.Read)</c>.
-/// A recipe of the content builder writes the record under the same name.
+/// Every kind of record that a bundle may hold. The content builder writes records of these types and the app reads them back,
+/// each under its type's name.
 /// </summary>
 public static class RecordKinds
 {
+    private static readonly JsonSerializerOptions Options = RecordFormat.Options(RecordTypes.Default.WithAddedModifier(NameSubclasses));
+
     public static IReadOnlyList<RecordKind> All { get; } =
     [
-        RecordKind.Of("ActivityMetaGroup", Catalogue.ReadGroup),
-        RecordKind.Of("ActivityMeta", record => Catalogue.ReadActivity(record, new ActivityMeta())),
-        RecordKind.Of("DataSet", DataSet.Read),
-        RecordKind.Of("Alphabet", Alphabet.Read),
-        RecordKind.Of("FlashcardSet", FlashcardSet.Read),
-        RecordKind.Of("Flashcard", Flashcard.Read),
-        RecordKind.Of("MovingPicture", MovingPicture.Read),
-        RecordKind.Of("MemorySO", MemorySO.Read),
-        RecordKind.Of("MemoryGamefieldSO", MemoryGamefieldSO.Read),
-        RecordKind.Of("MemoryDeck", MemoryDeck.Read),
-        RecordKind.Of("MemoryField", MemoryField.Read),
-        RecordKind.Of("MagicDrawing", MagicDrawing.MagicDrawing.Read),
-        RecordKind.Of("PictureTemplate", EditorRecords.ReadTemplate),
-        RecordKind.Of("DecorationGroup", EditorRecords.ReadGroup),
-        RecordKind.Of("MovingSticker", MovingSticker.Read),
-        RecordKind.Of("ActivityMetaBalloons", BalloonsScene.ReadActivity),
-        RecordKind.Of("ActivityMetaFallingShapes", FallingShapesScene.ReadActivity),
+        Of<ActivityMetaGroup>(),
+        Of<DataSet>(),
+        Of<Alphabet>(),
+        Of<FlashcardSet>(),
+        Of<Flashcard>(),
+        Of<MovingPicture>(),
+        Of<MemorySO>(),
+        Of<MemoryGamefieldSO>(),
+        Of<MemoryDeck>(),
+        Of<MemoryField>(),
+        Of<MagicDrawing.MagicDrawing>(),
+        Of<PictureTemplateSO>(),
+        Of<GEDecorationGroup>(),
+        Of<MovingSticker>(),
     ];
+
+    /// <summary>The kind of the type, for a writer that has a record in hand.</summary>
+    public static RecordKind Of(Type type) =>
+        All.FirstOrDefault(kind => kind.Type == type) ?? throw new ArgumentException($"{type.Name} is not a kind of record.");
+
+    private static RecordKind Of<T>()
+        where T : class => RecordKind.Of<T>(Options);
+
+    // The catalogue's activities are of the kinds that the activity projects derive, which the catalogue cannot name itself.
+    private static void NameSubclasses(JsonTypeInfo info)
+    {
+        if (info.Type != typeof(ActivityMeta))
+            return;
+
+        info.PolymorphismOptions = new()
+        {
+            TypeDiscriminatorPropertyName = "kind",
+            DerivedTypes = { new(typeof(ActivityMetaBalloons), "Balloons"), new(typeof(ActivityMetaFallingShapes), "FallingShapes") },
+        };
+    }
 }
+
+[JsonSerializable(typeof(ActivityMetaGroup))]
+[JsonSerializable(typeof(ActivityMetaBalloons))]
+[JsonSerializable(typeof(ActivityMetaFallingShapes))]
+[JsonSerializable(typeof(DataSet))]
+[JsonSerializable(typeof(Alphabet))]
+[JsonSerializable(typeof(FlashcardSet))]
+[JsonSerializable(typeof(Flashcard))]
+[JsonSerializable(typeof(MovingPicture))]
+[JsonSerializable(typeof(MemorySO))]
+[JsonSerializable(typeof(MemoryGamefieldSO))]
+[JsonSerializable(typeof(MemoryDeck))]
+[JsonSerializable(typeof(MemoryField))]
+[JsonSerializable(typeof(MagicDrawing.MagicDrawing))]
+[JsonSerializable(typeof(PictureTemplateSO))]
+[JsonSerializable(typeof(GEDecorationGroup))]
+[JsonSerializable(typeof(MovingSticker))]
+internal sealed partial class RecordTypes : JsonSerializerContext;

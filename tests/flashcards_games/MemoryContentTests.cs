@@ -129,7 +129,7 @@ public sealed class MemoryContentTests
         var deck = new MemoryDeck([.. Enumerable.Repeat(blank, pairs)], blank, IsCovered: false);
         var field = new Template("Field", () =>
         {
-            var root = new MemoryField(blank, Mat: null, [new(2, 2), new(3, 3), new(4, 3)]).Build();
+            var root = new MemoryField(blank, [new(2, 2), new(3, 3), new(4, 3)]).Build();
             adjust?.Invoke(root.Require<MemoryGamefield>());
             return root;
         });

@@ -1,10 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace Velmo.Joyloft.Common;
 
 /// <summary>The letters of one language, each with a picture and its spoken name. A character that it lacks has neither.</summary>
 public sealed class Alphabet
 {
+    [JsonIgnore]
     public Bundle? AssetBundle { get; set; }
 
+    [JsonIgnore]
     public Dictionary<Language, Bundle> LocalizationAssetBundles { get; set; } = [];
 
     public required string Id { get; set; }
@@ -12,17 +16,11 @@ public sealed class Alphabet
     /// <summary>Whether a letter asked for in some language is spoken from that language's bundle.</summary>
     public bool Localized { get; set; }
 
+    [JsonRequired]
     public Language Language { get; set; } = Language.Unknown;
 
+    [JsonRequired]
     public List<Letter> Letters { get; init; } = [];
-
-    public static Alphabet Read(RecordReader record) => new()
-    {
-        Id = record["id"].Text(),
-        Localized = record.Optional("localized")?.Flag() ?? false,
-        Language = record["language"].OneOf<Language>(),
-        Letters = record["letters"].List(Letter.Read),
-    };
 
     /// <summary>Finds a capital too, which the overload for a text does not.</summary>
     public Letter? GetLetter(char character) => GetLetter(char.ToLowerInvariant(character).ToString());
@@ -65,12 +63,5 @@ public sealed class Alphabet
         public Sprite? Image { get; init; }
 
         public string ImageAssetName { get; init; } = "";
-
-        internal static Letter Read(RecordReader record) => new()
-        {
-            Character = record["character"].Text(),
-            SoundAssetName = record.Optional("soundAssetName")?.Text() ?? "",
-            ImageAssetName = record.Optional("imageAssetName")?.Text() ?? "",
-        };
     }
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmo.Common;
 using Velmo.Localization;
 
@@ -14,8 +15,9 @@ public abstract class ACatalogueEntry : ICatalogueEntry
 
     public Sprite? Icon { get; set; }
 
-    public StringParameters Parameters { get; } = [];
+    public StringParameters Parameters { get; init; } = [];
 
+    [JsonIgnore]
     public string? Title => GetTitle(LocalizationSettings.StringLanguage) is { Length: > 0 } title
         ? title
         : GetTitle(Languages.GetSystemLanguage(LocalizationSettings.DefaultStringLanguageCode, Languages.DEFAULT_LANGUAGE));

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmo.Joyloft.Common;
 
 /// <summary>A collection of items, such as shapes or numbers, whose pictures and sounds a game looks up by id and language.</summary>
@@ -13,8 +15,10 @@ public sealed class DataSet
         [typeof(ITemplate)] = ".Template",
     };
 
+    [JsonIgnore]
     public Bundle? AssetBundle { get; set; }
 
+    [JsonIgnore]
     public Dictionary<Language, Bundle> LocalizationAssetBundles { get; set; } = [];
 
     public required string Id { get; set; }
@@ -25,23 +29,18 @@ public sealed class DataSet
     /// <summary>Whether assets are named by the bare id of their item, without a postfix for their kind.</summary>
     public bool Simplified { get; set; } = true;
 
+    [JsonRequired]
     public List<DataSetItem> Items { get; set; } = [];
 
+    [JsonIgnore]
     public int ItemCount => Items.Count;
 
+    [JsonIgnore]
     public List<string> ItemIds => Items.ConvertAll(item => item.Id);
 
     public DataSetItem this[int position] => Items[position];
 
     public DataSetItem? this[string id] => GetItem(id);
-
-    public static DataSet Read(RecordReader record) => new()
-    {
-        Id = record["id"].Text(),
-        Localized = record.Optional("localized")?.Flag() ?? true,
-        Simplified = record.Optional("simplified")?.Flag() ?? true,
-        Items = record["items"].List(DataSetItem.Read),
-    };
 
     public DataSetItem? GetItem(string id) => Items.Find(item => item.Id == id);
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.PictureImport;
 
@@ -18,8 +19,10 @@ public enum EBallonImageSourceFlashcardSoundType
 
 public sealed class BalloonImageSource : PictureSource
 {
+    [JsonRequired]
     public EBalloonImageSourceType Type { get; init; }
 
+    [JsonRequired]
     public EBallonImageSourceFlashcardSoundType FlashcardSoundType { get; init; }
 
     internal override Kinds Kind => (Kinds)Type;

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.PictureImport;
 
@@ -27,10 +28,13 @@ public enum EWorkMode
 
 public sealed class FallingShapeImageSource : PictureSource
 {
+    [JsonRequired]
     public EFallingShapeImageSourceType Type { get; init; }
 
+    [JsonRequired]
     public EWorkMode WorkMode { get; init; }
 
+    [JsonRequired]
     public EFallingShapeImageSourceFlashcardSoundType FlashcardSoundType { get; init; }
 
     internal override Kinds Kind => (Kinds)Type;

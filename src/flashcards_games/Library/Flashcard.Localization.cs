@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmo.Joyloft.Flashcards;
 
 public sealed partial class Flashcard
@@ -7,26 +9,21 @@ public sealed partial class Flashcard
     {
         public required Language Language { get; set; }
 
+        [JsonRequired]
         public string Text { get; set; } = "";
 
         /// <summary>The word divided into syllables, as it is shown.</summary>
+        [JsonRequired]
         public string Syllables { get; set; } = "";
 
         /// <summary>Names of clips in <see cref="AssetBundle"/> that tell more about the card.</summary>
         public List<string> AudioDescriptionFiles { get; init; } = [];
 
         /// <summary>Whether there is a bundle of clips to load for this language.</summary>
+        [JsonRequired]
         public bool IsAssetBundleAvailable { get; set; }
 
+        [JsonIgnore]
         public Bundle? AssetBundle { get; set; }
-
-        internal static Localization Read(RecordReader record) => new()
-        {
-            Language = record["language"].OneOf<Language>(),
-            Text = record["text"].Text(),
-            Syllables = record["syllables"].Text(),
-            AudioDescriptionFiles = record.Optional("audioDescriptionFiles")?.List(name => name.Text()) ?? [],
-            IsAssetBundleAvailable = record["isAssetBundleAvailable"].Flag(),
-        };
     }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmo.Joyloft.Flashcards;
 
 /// <summary>
@@ -8,33 +10,39 @@ public sealed partial class Flashcard
 {
     public required string Id { get; set; }
 
+    [JsonIgnore]
     public Bundle? AssetBundle { get; set; }
 
+    [JsonIgnore]
     public Sprite? Icon { get => field ?? GetMainAssetBundleResource<Sprite>("Icon"); init; }
 
+    [JsonIgnore]
     public Sprite? Image { get => field ?? GetMainAssetBundleResource<Sprite>("Image"); init; }
 
     /// <summary>An animated picture, shown instead of <see cref="Image"/>.</summary>
+    [JsonIgnore]
     public ITemplate? ImageObjectTemplate { get => field ?? GetMainAssetBundleResource<ITemplate>("Image"); init; }
 
+    [JsonIgnore]
     public Sprite? Photo { get => field ?? GetMainAssetBundleResource<Sprite>("Photo"); init; }
 
     /// <summary>The thing's own sound where it is the same in every language; see <see cref="GetMainSoundEffect"/>.</summary>
+    [JsonIgnore]
     public AudioClip? SoundEffect { get => field ?? GetMainAssetBundleResource<AudioClip>("SoundEffect"); init; }
 
+    [JsonIgnore]
     public ITemplate? FlashcardViewTemplate { get => field ?? GetMainAssetBundleResource<ITemplate>("FlashcardView"); set; }
 
+    [JsonIgnore]
     public ITemplate? FlashcardMiniatureViewTemplate
     {
         get => field ?? GetMainAssetBundleResource<ITemplate>("FlashcardMiniatureView");
         set;
     }
 
+    [JsonRequired]
     public List<Localization> Localizations { get; init; } =
         [new() { Language = Language.English }, new() { Language = Language.Polish }, new() { Language = Language.Russian }];
-
-    public static Flashcard Read(RecordReader record) =>
-        new() { Id = record["id"].Text(), Localizations = record["localizations"].List(Localization.Read) };
 
     public Localization? GetLocalization(Language language) => Localizations.Find(entry => entry.Language == language);
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmo.Joyloft.Flashcards;
 
 /// <summary>Names the cards of a set, in the order in which they are shown.</summary>
@@ -5,8 +7,10 @@ public sealed class FlashcardSet
 {
     public required string Id { get; set; }
 
+    [JsonRequired]
     public List<string> FlashcardIds { get; init; } = [];
 
+    [JsonIgnore]
     public Bundle? AssetBundle { get; set; }
 
     /// <summary>For every card of the set that has no view of its own.</summary>
@@ -14,12 +18,4 @@ public sealed class FlashcardSet
 
     /// <summary>For every card of the set that has no miniature of its own.</summary>
     public ITemplate? FlashcardMiniatureViewTemplate { get; set; }
-
-    public static FlashcardSet Read(RecordReader record) => new()
-    {
-        Id = record["id"].Text(),
-        FlashcardIds = record["flashcardIds"].List(id => id.Text()),
-        FlashcardViewTemplate = record.Optional("flashcardViewTemplate")?.Asset<ITemplate>(),
-        FlashcardMiniatureViewTemplate = record.Optional("flashcardMiniatureViewTemplate")?.Asset<ITemplate>(),
-    };
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Velmo.Joyloft.PictureImport;
 
 /// <summary>An entry of a catalogue record that names a card set, an alphabet or a data set to take pictures from.</summary>
@@ -14,6 +16,7 @@ public abstract class PictureSource
     public required string Id { get; init; }
 
     /// <summary>Unknown stands for the run's content language. A card set ignores both, and speaks the flashcards' language.</summary>
+    [JsonRequired]
     public Language Language { get; init; } = Language.Unknown;
 
     internal abstract Kinds Kind { get; }

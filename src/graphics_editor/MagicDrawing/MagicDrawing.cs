@@ -3,10 +3,7 @@ namespace Velmo.Joyloft.MagicDrawing;
 /// <summary>A picture to uncover. Both textures are square, with their 4:3 content in the lower three quarters.</summary>
 /// <param name="Image">What the child sees at first.</param>
 /// <param name="ImageOverlay">What rubbing brings out. Only its visible pixels need to be uncovered.</param>
-public sealed record MagicDrawing(Texture Image, Texture ImageOverlay)
-{
-    public static MagicDrawing Read(RecordReader record) => new(record["image"].Asset<Texture>(), record["imageOverlay"].Asset<Texture>());
-}
+public sealed record MagicDrawing(Texture Image, Texture ImageOverlay);
 
 /// <summary>What the loader hands to the magic-drawing scene.</summary>
 public sealed class ActivityRunConfigurationMagicDrawing

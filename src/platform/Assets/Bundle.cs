@@ -68,6 +68,10 @@ public sealed class Bundle
         return null;
     }
 
+    /// <summary>Whether the bundle has an asset of that name and kind, which may still turn out to be damaged.</summary>
+    public bool Holds<T>(string name)
+        where T : class => Array.Exists(assets, asset => asset.Name == name && asset.Is<T>());
+
     /// <summary>Every asset of that kind, in the bundle's order.</summary>
     public IReadOnlyList<T> LoadAll<T>()
         where T : class => [.. assets.Select(asset => asset.As<T>()).OfType<T>()];

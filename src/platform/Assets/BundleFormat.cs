@@ -32,7 +32,7 @@ internal static class BundleFormat
 {
     private const int HeaderLength = 16;
 
-    private static ReadOnlySpan<byte> Signature => "JOYLOFT1"u8;
+    private static ReadOnlySpan<byte> Signature => "JOYLOFT2"u8;
 
     public static byte[] Write(IReadOnlyList<BundleEntry> entries)
     {

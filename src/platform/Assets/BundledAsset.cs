@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 
 namespace Velmo.Platform;
 
@@ -23,6 +22,17 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
             AssetKind.Text when typeof(T) == typeof(TextAsset) => Once(() => new TextAsset(Name, Encoding.UTF8.GetString(entry.Data))) as T,
             AssetKind.Record when FindKind() is var kind && kind?.Type.IsAssignableTo(typeof(T)) != false => Once(() => Read(kind)) as T,
             _ => null,
+        };
+
+    /// <summary>Whether the entry is of that kind, without making it or finding it damaged.</summary>
+    public bool Is<T>()
+        where T : class => entry.Kind switch
+        {
+            AssetKind.Drawing or AssetKind.Pixels => typeof(T) == typeof(Sprite) || typeof(T) == typeof(Texture),
+            AssetKind.Sound => typeof(T) == typeof(AudioClip),
+            AssetKind.Text => typeof(T) == typeof(TextAsset),
+            AssetKind.Record => FindKind()?.Type.IsAssignableTo(typeof(T)) == true,
+            _ => false,
         };
 
     public void Free()
@@ -57,8 +67,8 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
     {
         try
         {
-            var read = kind?.Read ?? throw new InvalidDataException($"The app knows no record kind '{entry.RecordKind}'.");
-            return read(new RecordReader(bundle, Name, JsonElement.Parse(entry.Data)));
+            return RecordFormat.Read(
+                kind ?? throw new InvalidDataException($"The app knows no record kind '{entry.RecordKind}'."), entry.Data, bundle);
         }
         catch (Exception exception)
         {

@@ -34,6 +34,9 @@ public sealed class AudioClip
         return null;
     }
 
+    /// <summary>A clip that only has a name, for <see cref="StandIn"/>.</summary>
+    internal static AudioClip Named(string name) => new([], name, name, new OggFormat(Channels: 1, Rate: 1, Frames: 0));
+
     /// <summary>Frees the decoded sound. What is sounding goes on, and the clip can be played again.</summary>
     public void Unload() => samples = null;
 

@@ -44,15 +44,4 @@ internal static class BalloonsScene
             flock,
             new SceneObject("Warm-up", new EffectWarmUp()));
     }
-
-    public static ActivityMetaBalloons ReadActivity(RecordReader record) => Catalogue.ReadActivity(record, new ActivityMetaBalloons
-    {
-        ImageSources = record["details"].List(source => new BalloonImageSource
-        {
-            Id = source["id"].Text(),
-            Type = source["type"].OneOf<EBalloonImageSourceType>(),
-            Language = source["language"].OneOf<Language>(),
-            FlashcardSoundType = source["sound"].OneOf<EBallonImageSourceFlashcardSoundType>(),
-        }),
-    });
 }

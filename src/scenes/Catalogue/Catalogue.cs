@@ -1,4 +1,3 @@
-using Velmo.Common;
 using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Screens;
@@ -23,37 +22,4 @@ internal static class Catalogue
         "rose" => Palette.Rose,
         _ => group is null ? Palette.Coral : SwatchOf(group.Parent),
     };
-
-    /// <summary>Fills in the usual fields. A subclass takes its own from <c>record["details"]</c>.</summary>
-    public static T ReadActivity<T>(RecordReader record, T activity)
-        where T : ActivityMeta
-    {
-        ReadHeading(record, activity);
-        activity.ResourceId = record["resource"].Text();
-        activity.CustomActivityId = record.Optional("custom")?.Text();
-        return activity;
-    }
-
-    public static ActivityMetaGroup ReadGroup(RecordReader record)
-    {
-        var group = new ActivityMetaGroup
-        {
-            ActivityGroups = record.Optional("groups")?.List(name => name.Asset<ActivityMetaGroup>()) ?? [],
-            Activities = record.Optional("activities")?.List(name => name.Asset<ActivityMeta>()) ?? [],
-        };
-        ReadHeading(record, group);
-        group.ActivityGroups.ForEach(child => child.Parent = group);
-        return group;
-    }
-
-    private static void ReadHeading(RecordReader record, ACatalogueEntry entry)
-    {
-        entry.Id = record["id"].Text();
-        entry.ActivityType = record.Optional("type")?.OneOf<EActivityType>() ?? EActivityType.Custom;
-        entry.Icon = record.Optional("icon")?.Sprite();
-        foreach (var (code, title) in record.Optional("title")?.Map(text => text.Text()) ?? [])
-            entry.TitleLocalization[Languages.GetSystemLanguage(code, Language.English)] = title;
-        foreach (var (name, value) in record.Optional("parameters")?.Map(text => text.Text()) ?? [])
-            entry.Parameters[name] = value;
-    }
 }

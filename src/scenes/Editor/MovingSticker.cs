@@ -15,11 +15,6 @@ internal sealed record MovingSticker(string Name, List<MovingSticker.Part> Parts
         Flutter,
     }
 
-    public static MovingSticker Read(RecordReader record) => new(
-        record.Name,
-        record["parts"].List(part =>
-            new Part(part["picture"].Sprite(), part["offset"].Vector(), part.Optional("motion")?.OneOf<Motion>())));
-
     public SceneObject Build()
     {
         var (view, animator) = (new GEDecorationViewTemplate(), new Animator());
@@ -57,5 +52,5 @@ internal sealed record MovingSticker(string Name, List<MovingSticker.Part> Parts
     private static AnimationClip Flutter(SceneObject part) => new(0.45f, t => part.Scaled(1 - (0.5f * Ease.Arch(t)), 1));
 
     /// <param name="Offset">From the sticker's middle, in the picture's pixels.</param>
-    public sealed record Part(Sprite Picture, Vector2 Offset, Motion? Motion);
+    public sealed record Part(Sprite Picture, Vector2 Offset, Motion? Motion = null);
 }

@@ -38,19 +38,6 @@ internal static class FallingShapesScene
             new SceneObject("Warm-up", [new EffectWarmUp(), .. ShapeTemplates.Samples()]));
     }
 
-    public static ActivityMetaFallingShapes ReadActivity(RecordReader record) =>
-        Catalogue.ReadActivity(record, new ActivityMetaFallingShapes
-        {
-            ImageSources = record["details"].List(source => new FallingShapeImageSource
-            {
-                Id = source["id"].Text(),
-                Type = source["type"].OneOf<EFallingShapeImageSourceType>(),
-                Language = source["language"].OneOf<Language>(),
-                FlashcardSoundType = source["sound"].OneOf<EFallingShapeImageSourceFlashcardSoundType>(),
-                WorkMode = source["workMode"].OneOf<EWorkMode>(),
-            }),
-        });
-
     private static SceneObject Borders()
     {
         var walls = new SceneObject("Borders");

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmo.Joyloft.Flashcards;
 
 namespace Velmo.Joyloft.Screens;
@@ -22,9 +23,8 @@ public sealed record MovingPicture(Sprite Picture, PictureMove Move) : ITemplate
     private static readonly Curve Breath = Curve.Smooth((0, 0), (0.12f, -0.5f), (0.35f, 1), (0.75f, 0.9f), (0.9f, -0.2f), (1, 0));
     private static readonly Curve Trip = Curve.Smooth((0, 0), (0.2f, 0.22f), (0.55f, -0.34f), (0.65f, -0.32f), (1, 0));
 
+    [JsonIgnore]
     public string Name => "Moving picture";
-
-    public static MovingPicture Read(RecordReader record) => new(record["picture"].Sprite(), record["move"].OneOf<PictureMove>());
 
     /// <summary>A unit square, which the card scales to its frame.</summary>
     public SceneObject Build()

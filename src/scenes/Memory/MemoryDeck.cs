@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmo.Joyloft.Memory;
 
 namespace Velmo.Joyloft.Screens;
@@ -8,10 +9,8 @@ internal sealed record MemoryDeck(IReadOnlyList<Sprite> Pictures, Sprite Back, b
 {
     public static readonly Vector2 CardSize = new(1.86f, 2.04f);
 
+    [JsonIgnore]
     public string Name => "Deck";
-
-    public static MemoryDeck Read(RecordReader record) =>
-        new(record["pictures"].List(picture => picture.Sprite()), record["back"].Sprite(), record["isCovered"].Flag());
 
     public SceneObject Build() => new(Name, [new MemoryItems(), .. Pictures.Select(Pair)]);
 

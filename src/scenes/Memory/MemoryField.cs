@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmo.Joyloft.Memory;
 
 namespace Velmo.Joyloft.Screens;
@@ -5,15 +6,13 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>A field as its bundle tells it: a backdrop and a grid of places, whose top left corner a round takes.</summary>
 /// <param name="Mat">Lies under each card of the round.</param>
 /// <param name="Layouts">The columns and rows of each size.</param>
-internal sealed record MemoryField(Sprite Backdrop, Sprite? Mat, IReadOnlyList<Vector2> Layouts) : ITemplate
+internal sealed record MemoryField(Sprite Backdrop, IReadOnlyList<Vector2> Layouts, Sprite? Mat = null) : ITemplate
 {
     private static readonly Vector2 Gap = new(0.24f, 0.26f);
     private static readonly Vector2 Pitch = MemoryDeck.CardSize + Gap;
 
+    [JsonIgnore]
     public string Name => "Field";
-
-    public static MemoryField Read(RecordReader record) =>
-        new(record["backdrop"].Sprite(), record.Optional("mat")?.Sprite(), record["layouts"].List(layout => layout.Vector()));
 
     public SceneObject Build()
     {

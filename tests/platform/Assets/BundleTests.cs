@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Velmo.Joyloft.ContentBuilder;
 using Velmo.Joyloft.Screens;
 using Velmo.Joyloft.Tests.ContentBuilding;
@@ -7,19 +8,14 @@ namespace Velmo.Joyloft.Tests.Assets;
 /// <summary>Reads bundles that the real builder has made.</summary>
 public sealed class BundleTests : IDisposable
 {
-    private static readonly RecordKind ToyKind = RecordKind.Of("Toy", toy => new Toy(
-        toy.Name,
-        toy["picture"].Sprite(),
-        toy.Optional("sound")?.Clip(),
-        toy.Optional("day")?.OneOf<DayOfWeek>(),
-        toy.Optional("parts")?.List(part => part.Asset<Toy>()) ?? []));
+    private static readonly RecordKind ToyKind = RecordKind.Of<Toy>(RecordFormat.Options(ToyTypes.Default));
 
     private readonly ContentFolder folder = new(new ToyRecipe());
     private readonly TestApp app;
 
     public BundleTests()
     {
-        folder.With("broken.ogg", "not a sound").Builder.Build();
+        folder.Builder.Build();
         app = TestApp.With(() => new SceneObject("Test", new Camera()), setup => setup with { Services = null, RecordKinds = [ToyKind] });
     }
 
@@ -31,15 +27,16 @@ public sealed class BundleTests : IDisposable
         var bundle = Bundle.Open(Toys)!;
         var toys = bundle.LoadAll<Toy>();
 
-        Assert.Equal(["train", "circle"], toys.Select(toy => toy.Name));
-        Assert.Same(toys[1].Picture, bundle.Load<Sprite>("circle"));
-        Assert.Same(toys[1].Sound, bundle.Load<AudioClip>("circle"));
-        Assert.Equal([null, DayOfWeek.Friday], toys.Select(toy => toy.Day));
-        Assert.Same(toys[1], Assert.Single(toys[0].Parts));
-        Assert.Same(toys[1], bundle.Load<ITemplate>("circle"));
-        Assert.Same(toys[1].Picture.Texture, bundle.Load<Texture>("circle"));
-        Assert.Equal(new Vector2(2, 1), toys[1].Picture.Size);
-        Assert.Equal("circle", toys[1].Sound?.Name);
+        var (circle, train) = (toys[0], toys[1]);
+        Assert.Equal(["circle", "train"], toys.Select(toy => toy.Name));
+        Assert.Same(circle.Picture, bundle.Load<Sprite>("circle"));
+        Assert.Same(circle.Sound, bundle.Load<AudioClip>("circle"));
+        Assert.Equal([DayOfWeek.Friday, null], toys.Select(toy => toy.Day));
+        Assert.Same(circle, Assert.Single(train.Parts!));
+        Assert.Same(circle, bundle.Load<ITemplate>("circle"));
+        Assert.Same(circle.Picture.Texture, bundle.Load<Texture>("circle"));
+        Assert.Equal(new Vector2(2, 1), circle.Picture.Size);
+        Assert.Equal("circle", circle.Sound?.Name);
         Assert.Equal("kółko", bundle.Load<TextAsset>("circle")?.Text);
         Assert.Null(bundle.Load<Sprite>("train"));
         Assert.Null(bundle.Load<Toy>("Circle"));
@@ -57,7 +54,7 @@ public sealed class BundleTests : IDisposable
 
         app.Step();
         Assert.True(load.IsDone);
-        Assert.Equal([train, bundle.Load<Toy>("circle")!], load.Assets);
+        Assert.Equal([bundle.Load<Toy>("circle")!, train], load.Assets);
     }
 
     [Theory]
@@ -99,19 +96,27 @@ public sealed class BundleTests : IDisposable
     }
 
     [Theory]
-    [InlineData("fieldless", "'picture' is missing")]
-    [InlineData("pictureless", "the name of a Sprite")]
-    [InlineData("undated", "expected DayOfWeek")]
-    [InlineData("own-part", "the name of a Toy")]
-    [InlineData("alien", "no record kind 'System.Object'")]
-    [InlineData("mute", "is damaged")]
-    public void A_bad_record_is_logged_with_its_file_and_spoils_no_other(string name, string reason)
+    [InlineData("fieldless", """{ "name": "fieldless" }""", "missing required properties including: 'picture'")]
+    [InlineData("stranger", """{ "name": "stranger", "picture": "red", "colour": "red" }""", "'colour' could not be mapped")]
+    [InlineData("pictureless", """{ "name": "pictureless", "picture": "blue" }""", "holds no Sprite named 'blue'")]
+    [InlineData("numbered", """{ "name": "numbered", "picture": 7 }""", "the name of a Sprite")]
+    [InlineData("undated", """{ "name": "undated", "picture": "red", "day": "77" }""", "could not be converted")]
+    [InlineData("counted", """{ "name": "counted", "picture": "red", "day": 5 }""", "could not be converted")]
+    [InlineData("emptied", """{ "name": "emptied", "picture": null }""", "doesn't allow null")]
+    [InlineData("own-part", """{ "name": "own-part", "picture": "red", "parts": ["own-part"] }""", "list is damaged")]
+    [InlineData("mute-part", """{ "name": "mute-part", "picture": "red", "parts": ["red"] }""", "no ITemplate named 'red'")]
+    [InlineData("alien", "{}", "no record kind 'Object'")]
+    public void A_bad_record_is_logged_with_its_bundle_and_spoils_no_other(string name, string json, string reason)
     {
-        var bundle = Bundle.Open(folder.Asset("bad"))!;
-        app.ExpectLog($"'{name}' in {folder.Asset("bad")}").ExpectLog(reason);
+        var good = """{ "name": "good", "picture": "red", "sound": "mute" }""";
+        var bundle = Bundle.Open(BundleFormat.Write([Record("good", good), Record(name, json), Picture("red"), Sound("mute")]), "bad")!;
+        app.ExpectLog($"'{name}' in bad").ExpectLog(reason).ExpectLog("mute");
 
         Assert.Null(bundle.Load<Toy>(name));
-        Assert.NotNull(bundle.Load<Toy>("good"));
+        Assert.Null(bundle.Load<Toy>("good")!.Sound);
+
+        BundleEntry Record(string record, string text) =>
+            new(AssetKind.Record, record, System.Text.Encoding.UTF8.GetBytes(text), record == "alien" ? "Object" : "Toy");
     }
 
     [Fact]
@@ -130,10 +135,10 @@ public sealed class BundleTests : IDisposable
             app.Dispose();
     }
 
-    private sealed record Toy(string Name, Sprite Picture, AudioClip? Sound, DayOfWeek? Day, List<Toy> Parts) : ITemplate
-    {
-        public SceneObject Build() => new(Name, new SpriteRenderer { Sprite = Picture });
-    }
+    private static BundleEntry Picture(string name) =>
+        new(AssetKind.Pixels, name, File.ReadAllBytes(Path.Combine(Repository.Root, "docs/screens.jpg")));
+
+    private static BundleEntry Sound(string name) => new(AssetKind.Sound, name, "not a sound"u8.ToArray());
 
     private sealed class ToyRecipe : IRecipe
     {
@@ -144,19 +149,20 @@ public sealed class BundleTests : IDisposable
             var pop = new Sound(Path.Combine(Repository.Root, "content/sounds/effects/pop.ogg"));
 
             var toys = content.Bundle("toys", place);
-            toys.AddRecord("Toy", "train", new { Picture = "circle", Sound = (string?)null, Parts = new[] { "circle" } });
-            toys.AddRecord("Toy", "circle", new { Picture = toys.Add("circle", red), Sound = toys.Add("circle", pop), Day = "Friday" });
+            var circle = new Toy("circle", toys.Add("circle", red), toys.Add("circle", pop), DayOfWeek.Friday);
+            toys.AddRecord("circle", circle, ToyKind);
+            toys.AddRecord("train", new Toy("train", circle.Picture, Parts: [circle]), ToyKind);
             toys.AddText("circle", "kółko");
-
-            var bad = content.Bundle("bad", place);
-            bad.AddRecord("Toy", "good", new { Picture = bad.Add("red", red.AsPixels()) });
-            bad.AddRecord("Toy", "fieldless", new { });
-            bad.AddRecord("Toy", "pictureless", new { Picture = "blue" });
-            bad.AddRecord("Toy", "undated", new { Picture = "red", Day = "77" });
-            bad.AddRecord("Toy", "own-part", new { Picture = "red", Parts = new[] { "own-part" } });
-            bad.AddRecord("System.Object", "alien", new { });
-            bad.AddRecord("Toy", "mute", new { Picture = "red", Sound = "mute" });
-            bad.Add("mute", new Sound(Path.Combine(content.Folders.Content, "broken.ogg")));
         }
     }
 }
+
+/// <summary>A kind of record of the tests' own.</summary>
+internal sealed record Toy(string Name, Sprite Picture, AudioClip? Sound = null, DayOfWeek? Day = null, IReadOnlyList<ITemplate>? Parts = null)
+    : ITemplate
+{
+    public SceneObject Build() => new(Name, new SpriteRenderer { Sprite = Picture });
+}
+
+[JsonSerializable(typeof(Toy))]
+internal sealed partial class ToyTypes : JsonSerializerContext;

@@ -1,3 +1,6 @@
+using Velmo.Joyloft.Screens;
+using Velmo.Platform;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>Tells by sizes and dates that the builder, its inputs and its outputs are as the last good build left them.</summary>
@@ -9,6 +12,10 @@ internal sealed class BuildStamp(Folders folders)
     private readonly string[] inputs =
     [
         typeof(BuildStamp).Module.ModuleVersionId.ToString(),
+
+        // The records' types decide what their bytes are.
+        .. RecordKinds.All.Select(kind => kind.Type.Module).Append(typeof(RecordFormat).Module).Distinct()
+            .Select(module => module.ModuleVersionId.ToString()),
         Describe(new FileInfo(Path.Combine(folders.Packages, ".package-lock.json"))),
         Describe(new FileInfo(folders.Notices)),
         .. DescribeAll(folders.Content),

@@ -25,11 +25,8 @@ public sealed class MagicDrawingRecipe : IRecipe
         foreach (var file in content.Files(Root))
         {
             var (bundle, scene) = (content.Bundle(Root + file.Name, file.Place), Scene(content, content.Yaml(file)));
-            bundle.AddRecord("MagicDrawing", file.Name, new
-            {
-                Image = bundle.Add("Sketch", scene.Sketched(PencilWidth).OnSquare()),
-                ImageOverlay = bundle.Add("Colour", scene.OnSquare()),
-            });
+            var image = bundle.Add("Sketch", scene.Sketched(PencilWidth).OnSquare()).Texture;
+            bundle.AddRecord(file.Name, new MagicDrawing.MagicDrawing(image, bundle.Add("Colour", scene.OnSquare()).Texture));
         }
     }
 

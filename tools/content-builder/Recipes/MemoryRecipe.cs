@@ -1,3 +1,7 @@
+using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Screens;
+using Vector2 = System.Numerics.Vector2;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>Each file in content/memory/decks gives the bundle of a game of pairs, and each in fields that of a field.</summary>
@@ -32,7 +36,7 @@ public sealed class MemoryRecipe : IRecipe
         {
             var bundle = content.Bundle(Fields + file.Name, file.Place);
             var field = AddField(content, bundle, content.Yaml(file));
-            bundle.AddRecord("MemoryGamefieldSO", file.Name, new { Id = file.Name, GamefieldTemplate = field });
+            bundle.AddRecord(file.Name, new MemoryGamefieldSO(file.Name, field));
         }
 
         foreach (var file in content.Files(Decks))
@@ -50,30 +54,25 @@ public sealed class MemoryRecipe : IRecipe
         if (field is { HasFields: false })
             content.ReferToBundle(Fields + field.Id(), field.Place);
 
-        bundle.AddRecord("MemorySO", id, new
+        var pictures = pairs.Select(pair => bundle.Add(pair.Key.Id(), content.Picture(pair.Value, PictureSide)));
+        var cards = new MemoryDeck([.. pictures], bundle.Add("Back", Back(content, deck)), IsCovered: deck.Optional("cover") is not null);
+        bundle.AddRecord(id, new MemorySO
         {
             Id = id,
-            ItemsTemplate = bundle.AddRecord("MemoryDeck", "Deck", new
-            {
-                Pictures = pairs.Select(pair => bundle.Add(pair.Key.Id(), content.Picture(pair.Value, PictureSide))),
-                Back = bundle.Add("Back", Back(content, deck)),
-                IsCovered = deck.Optional("cover") is not null,
-            }),
+            ItemsTemplate = bundle.AddRecord("Deck", cards),
             GamefieldPath = field is { HasFields: false } ? field.Id() : null,
             GamefieldTemplate = field is { HasFields: true } ? AddField(content, bundle, field) : null,
-            DefaultSize = Number(deck["startsAt"].OneOf(sizes)),
-            AllowSizeChange = deck.Optional("resizable")?.Flag(),
-            SupportedSizes = sizes.Select(Number),
-            PairSelectionRule = deck["choose"].OneOf("first", "any") == "first" ? "Linear" : "Random",
+            DefaltSize = Number(deck["startsAt"].OneOf(sizes)),
+            AllowSizeChange = deck.Optional("resizable")?.Flag() ?? true,
+            SupportedSizes = [.. sizes.Select(Number)],
+            PairSelectionRule = deck["choose"].OneOf("first", "any") == "first" ? EPairSelectionRule.Linear : EPairSelectionRule.Random,
         });
     }
 
-    private static string AddField(Content content, BundleDraft bundle, YamlValue field) => bundle.AddRecord("MemoryField", "Field", new
-    {
-        Backdrop = bundle.Add("Backdrop", content.Picture(field["scenery"])),
-        Mat = field.Optional("mat") is { } mat ? bundle.Add("Mat", content.Picture(mat)) : null,
-        Layouts,
-    });
+    private static MemoryField AddField(Content content, BundleDraft bundle, YamlValue field) => bundle.AddRecord("Field", new MemoryField(
+        bundle.Add("Backdrop", content.Picture(field["scenery"])),
+        [.. Layouts.Select(layout => new Vector2(layout[0], layout[1]))],
+        field.Optional("mat") is { } mat ? bundle.Add("Mat", content.Picture(mat)) : null));
 
     private static Picture Back(Content content, YamlValue deck) => deck.Optional("cover") is { } cover
         ? content.Picture(cover, size: 200)

@@ -13,6 +13,8 @@ public sealed record Language(string Code, string Name)
 
     public static IReadOnlyList<Language> All { get; } = [English, Polish, Russian];
 
+    public Velmo.Platform.Language AppLanguage => Enum.Parse<Velmo.Platform.Language>(Name);
+
     /// <summary>As in localization files and titles: "PL".</summary>
     public string UpperCode => Code.ToUpperInvariant();
 }

@@ -74,9 +74,6 @@ public sealed class YamlValue
     /// <summary>Six hex digits, or eight with alpha last.</summary>
     public string Color() => IsColor(scalar) ? scalar! : throw Expected("a colour, as in FF7A66");
 
-    /// <summary>Reads { en: …, pl: …, ru: … } into a map from "EN", "PL" and "RU" to the text.</summary>
-    public Dictionary<string, string> Translations() => Language.All.ToDictionary(each => each.UpperCode, each => this[each].Text());
-
     public ContentException Mistake(string message) => Place.Mistake(message);
 
     internal static bool IsId(string text) => text.Length > 0 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');

@@ -32,22 +32,7 @@ public sealed class MemorySO
     public IReadOnlyList<int> SupportedSizes { get; init; } = [];
 
     public EPairSelectionRule PairSelectionRule { get; init; }
-
-    public static MemorySO Read(RecordReader record) => new()
-    {
-        Id = record["id"].Text(),
-        ItemsTemplate = record["itemsTemplate"].Asset<ITemplate>(),
-        GamefieldPath = record.Optional("gamefieldPath")?.Text(),
-        GamefieldTemplate = record.Optional("gamefieldTemplate")?.Asset<ITemplate>(),
-        DefaltSize = record.Optional("defaultSize")?.Integer() ?? UsualSize,
-        AllowSizeChange = record.Optional("allowSizeChange")?.Flag() ?? true,
-        SupportedSizes = record.Optional("supportedSizes")?.List(size => size.Integer()) ?? [],
-        PairSelectionRule = record.Optional("pairSelectionRule")?.OneOf<EPairSelectionRule>() ?? EPairSelectionRule.Linear,
-    };
 }
 
 /// <summary>A field in a bundle of its own, which several games can share. Its template builds a <see cref="MemoryGamefield"/>.</summary>
-public sealed record MemoryGamefieldSO(string Id, ITemplate GamefieldTemplate)
-{
-    public static MemoryGamefieldSO Read(RecordReader record) => new(record["id"].Text(), record["gamefieldTemplate"].Asset<ITemplate>());
-}
+public sealed record MemoryGamefieldSO(string Id, ITemplate GamefieldTemplate);

@@ -1,3 +1,5 @@
+using Velmo.Joyloft.Common;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>One activity of the catalogue, as its kind sees it.</summary>
@@ -11,11 +13,8 @@ public sealed record ActivityKind(string Type)
     /// <summary>When set, this followed by an entry's resource must be the path of a bundle.</summary>
     public string? BundleRoot { get; init; }
 
-    /// <summary>The record kind, for an activity whose record has more than the usual fields.</summary>
-    public string Record { get; init; } = "ActivityMeta";
-
-    /// <summary>Reads those further fields, which the record holds under "details".</summary>
-    public Func<CatalogueEntry, object>? Details { get; init; }
+    /// <summary>Makes the record with the kind's own fields, for a kind whose record has more than the usual ones.</summary>
+    public Func<CatalogueEntry, ActivityMeta> Record { get; init; } = _ => new ActivityMeta();
 
     /// <summary>Gives the tile's picture to an entry that names none.</summary>
     public Func<CatalogueEntry, Picture>? Icon { get; init; }

@@ -1,9 +1,10 @@
+using Velmo.Joyloft.Common;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
-/// <summary>The menu's tree, from content/catalogue.yaml: the bundle "catalogue", with a record for each group and activity.</summary>
+/// <summary>The menu's tree, from content/catalogue.yaml: the bundle "catalogue", whose one record holds every group and activity.</summary>
 public sealed class CatalogueRecipe : IRecipe
 {
-    private const string GroupRecord = "ActivityMetaGroup";
     private const float IconSize = 200;
 
     private static readonly string[] Colors = ["coral", "sun", "leaf", "sky", "plum", "rose"];
@@ -19,8 +20,8 @@ public sealed class CatalogueRecipe : IRecipe
 
     private sealed class Writer(Content content, BundleDraft bundle)
     {
-        public void AddRoot(IEnumerable<YamlValue> categories) =>
-            bundle.AddRecord(GroupRecord, "root", new { Id = "root", Groups = categories.Select(each => AddGroup(each, kind: null)) });
+        public void AddRoot(IEnumerable<YamlValue> categories) => bundle.AddRecord(
+            "root", new ActivityMetaGroup { Id = "root", ActivityGroups = [.. categories.Select(each => Group(each, kind: null))] });
 
         private static ActivityKind? KindOf(YamlValue node)
         {
@@ -36,7 +37,7 @@ public sealed class CatalogueRecipe : IRecipe
             return parameters;
         }
 
-        private string AddGroup(YamlValue group, ActivityKind? kind)
+        private ActivityMetaGroup Group(YamlValue group, ActivityKind? kind)
         {
             var id = content.Define("group", group["id"]);
             var (groups, activities) = (group.Optional("groups")?.Items(), group.Optional("activities")?.Items());
@@ -48,19 +49,27 @@ public sealed class CatalogueRecipe : IRecipe
                 throw group.Mistake($"expected something in the group '{id}'");
 
             kind = KindOf(group) ?? kind;
-            return bundle.AddRecord(GroupRecord, $"group {id}", new
+            var record = new ActivityMetaGroup
             {
-                Id = id,
-                kind?.Type,
-                Title = group["title"].Translations(),
-                Icon = bundle.Add($"group {id}", content.Picture(group["icon"], IconSize)),
-                Parameters = Parameters(group),
-                Groups = groups?.Select(child => AddGroup(child, kind)),
-                Activities = activities?.Select(activity => AddActivity(activity, kind)),
-            });
+                ActivityGroups = [.. groups?.Select(child => Group(child, kind)) ?? []],
+                Activities = [.. activities?.Select(activity => Activity(activity, kind)) ?? []],
+            };
+            return Headed(record, group, id, kind, bundle.Add($"group {id}", content.Picture(group["icon"], IconSize)));
         }
 
-        private string AddActivity(YamlValue activity, ActivityKind? groupKind)
+        private static T Headed<T>(T entry, YamlValue node, string id, ActivityKind? kind, Velmo.Platform.Sprite icon)
+            where T : ACatalogueEntry
+        {
+            (entry.Id, entry.Icon) = (id, icon);
+            entry.ActivityType = Enum.Parse<EActivityType>(kind?.Type ?? nameof(EActivityType.Custom));
+            foreach (var language in Language.All)
+                entry.TitleLocalization[language.AppLanguage] = node["title"][language].Text();
+            foreach (var (name, value) in Parameters(node))
+                entry.Parameters[name] = value;
+            return entry;
+        }
+
+        private ActivityMeta Activity(YamlValue activity, ActivityKind? groupKind)
         {
             var id = content.Define("activity", activity["id"]);
             var kind = KindOf(activity) ?? groupKind ?? throw activity.Mistake($"expected a field 'type' on '{id}' or on a group above it");
@@ -71,17 +80,10 @@ public sealed class CatalogueRecipe : IRecipe
             var icon = activity.Optional("icon") is null && kind.Icon is { } ownIcon
                 ? ownIcon(entry)
                 : content.Picture(activity["icon"], IconSize);
-            return bundle.AddRecord(kind.Record, $"activity {id}", new
-            {
-                Id = id,
-                entry.Resource,
-                kind.Type,
-                Custom = kind.Type == "Custom" ? activity["custom"].Text() : null,
-                Title = activity["title"].Translations(),
-                Icon = bundle.Add($"activity {id}", icon),
-                Parameters = Parameters(activity),
-                Details = kind.Details?.Invoke(entry),
-            });
+            var record = kind.Record(entry);
+            record.ResourceId = entry.Resource;
+            record.CustomActivityId = kind.Type == "Custom" ? activity["custom"].Text() : null;
+            return Headed(record, activity, id, kind, bundle.Add($"activity {id}", icon));
         }
     }
 }

@@ -1,3 +1,6 @@
+using Velmo.Joyloft.Balloons;
+using Velmo.Joyloft.FallingShapes;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>
@@ -20,15 +23,40 @@ internal static class PictureGames
 
     public static ActivityKind Balloons { get; } = new("Balloons")
     {
-        Record = "ActivityMetaBalloons",
-        Details = entry => Sources(entry, workMode: null),
+        Record = entry => new ActivityMetaBalloons
+        {
+            ImageSources =
+            [
+                .. Sources(entry, (id, type, language, plays) => new BalloonImageSource
+                {
+                    Id = id,
+                    Type = Enum.Parse<EBalloonImageSourceType>(type),
+                    Language = language,
+                    FlashcardSoundType = plays ? EBallonImageSourceFlashcardSoundType.SoundEffect : EBallonImageSourceFlashcardSoundType.Pronunciation,
+                }),
+            ],
+        },
         Icon = entry => Tile(entry, [(54, 98, -8), (206, 98, 8), (130, 72, 0)], (picture, color) => Balloon(entry, picture, color)),
     };
 
     public static ActivityKind FallingShapes { get; } = new("FallingShapes")
     {
-        Record = "ActivityMetaFallingShapes",
-        Details = entry => Sources(entry, IsOnBlocks(entry) ? "ImageOnShape" : "ShapeFromImage"),
+        Record = entry => new ActivityMetaFallingShapes
+        {
+            ImageSources =
+            [
+                .. Sources(entry, (id, type, language, plays) => new FallingShapeImageSource
+                {
+                    Id = id,
+                    Type = Enum.Parse<EFallingShapeImageSourceType>(type),
+                    Language = language,
+                    FlashcardSoundType = plays
+                        ? EFallingShapeImageSourceFlashcardSoundType.SoundEffect
+                        : EFallingShapeImageSourceFlashcardSoundType.Pronunciation,
+                    WorkMode = IsOnBlocks(entry) ? EWorkMode.ImageOnShape : EWorkMode.ShapeFromImage,
+                }),
+            ],
+        },
         Icon = entry => Tile(
             entry,
             [(50, 120, 0), (210, 116, 10), (130, 54, -14)],
@@ -37,10 +65,11 @@ internal static class PictureGames
 
     private static bool IsOnBlocks(CatalogueEntry entry) => entry.Yaml.Optional("onBlocks")?.Flag() ?? false;
 
-    private static List<object> Sources(CatalogueEntry entry, string? workMode) =>
-        [.. entry.Yaml["sources"].Items().Select(source => Source(entry.Content, source, workMode))];
+    /// <param name="make">Makes the game's own kind of source of its id, type, language and whether it plays sound effects.</param>
+    private static IEnumerable<T> Sources<T>(CatalogueEntry entry, Func<string, string, Velmo.Platform.Language, bool, T> make) =>
+        entry.Yaml["sources"].Items().Select(source => Source(entry.Content, source, make));
 
-    private static object Source(Content content, YamlValue source, string? workMode)
+    private static T Source<T>(Content content, YamlValue source, Func<string, string, Velmo.Platform.Language, bool, T> make)
     {
         if (Array.FindAll(SourceKinds, kind => source.Optional(kind.Field) is not null) is not [var kind])
             throw source.Mistake("expected exactly one of the fields 'cards', 'alphabet' and 'dataset'");
@@ -48,14 +77,8 @@ internal static class PictureGames
         var id = source[kind.Field].Id();
         content.ReferToBundle(kind.BundleRoot + id, source.Place);
         var code = source.Optional("language")?.OneOf([.. Language.All.Select(language => language.Code)]);
-        return new
-        {
-            Id = id,
-            kind.Type,
-            Language = Language.All.FirstOrDefault(language => language.Code == code)?.Name ?? "Unknown",
-            Sound = source.Optional("sound")?.OneOf("word", "effect") == "effect" ? "SoundEffect" : "Pronunciation",
-            WorkMode = workMode,
-        };
+        var language = Language.All.FirstOrDefault(language => language.Code == code)?.AppLanguage ?? Velmo.Platform.Language.Unknown;
+        return make(id, kind.Type, language, source.Optional("sound")?.OneOf("word", "effect") == "effect");
     }
 
     /// <param name="places">For the first, the last and the middle picture, which is drawn over the others.</param>

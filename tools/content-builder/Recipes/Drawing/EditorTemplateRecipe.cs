@@ -1,3 +1,5 @@
+using Velmo.Joyloft.GraphicsEditor;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>The graphics editor's colouring pages and sticker scenes: a bundle for each file in content/editor/templates.</summary>
@@ -23,16 +25,18 @@ public sealed class EditorTemplateRecipe : IRecipe
         foreach (var file in content.Files(BundleRoot))
         {
             var (template, bundle) = (content.Yaml(file), content.Bundle(BundleRoot + file.Name, file.Place));
-            bundle.AddRecord("PictureTemplate", file.Name, new
+            var own = template.Optional("own-stickers");
+            bundle.AddRecord(file.Name, new PictureTemplateSO
             {
-                Type = template["type"].OneOf("Coloring", "Decoration"),
-                Texture = bundle.Add("Picture", Sheet(content, template, PictureWidth).OnSquare()),
-                DefaultStickers = template.Optional("default-stickers")?.Flag(),
-                Stickers = template.Optional("stickers")?.Items().Select(group => content.Refer(StickerGroupRecipe.GroupIds, group)),
-                OwnStickers =
-                    template.Optional("own-stickers") is { } own ? StickerGroupRecipe.AddGroup(content, bundle, file.Name, own) : null,
-                Saving = template.Optional("saving")?.Flag(),
-                Export = template.Optional("export")?.Flag(),
+                Id = file.Name,
+                Type = Enum.Parse<GEPictureType>(template["type"].OneOf(nameof(GEPictureType.Coloring), nameof(GEPictureType.Decoration))),
+                Texture = bundle.Add("Picture", Sheet(content, template, PictureWidth).OnSquare()).Texture,
+                UseDefaultDecorations = template.Optional("default-stickers")?.Flag() ?? true,
+                DecorationGroupIds =
+                    [.. template.Optional("stickers")?.Items().Select(group => content.Refer(StickerGroupRecipe.GroupIds, group)) ?? []],
+                CustomDecorationGroups = own is null ? [] : [StickerGroupRecipe.Group(content, bundle, file.Name, own)],
+                ImageSavingAllowed = template.Optional("saving")?.Flag() ?? true,
+                ImageExportAllowed = template.Optional("export")?.Flag() ?? true,
             });
         }
     }

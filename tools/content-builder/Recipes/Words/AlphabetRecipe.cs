@@ -1,3 +1,5 @@
+using Velmo.Joyloft.Common;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>The alphabet of each language: content/alphabets/pl.yaml gives education/alphabets/pl and its localized bundles.</summary>
@@ -12,11 +14,11 @@ public sealed class AlphabetRecipe : IRecipe
             var letters = content.Yaml($"alphabets/{language.Code}.yaml");
             var id = content.Define("alphabet", language.Code, letters.Place);
             var bundle = content.Bundle($"education/alphabets/{id}", letters.Place);
-            bundle.AddRecord("Alphabet", id, new
+            bundle.AddRecord(id, new Alphabet
             {
                 Id = id,
-                Language = language.Name,
-                Letters = letters.Items().Select((letter, index) => Letter(content, bundle, language, letter, index)),
+                Language = language.AppLanguage,
+                Letters = [.. letters.Items().Select((letter, index) => Letter(content, bundle, language, letter, index))],
             });
 
             // A letter keeps its own name whatever language the child speaks, so these stay empty. The loader opens them all the same.
@@ -25,7 +27,7 @@ public sealed class AlphabetRecipe : IRecipe
         }
     }
 
-    private static object Letter(Content content, BundleDraft bundle, Language language, YamlValue letter, int index)
+    private static Alphabet.Letter Letter(Content content, BundleDraft bundle, Language language, YamlValue letter, int index)
     {
         if (letter["letter"].Text() is not [var character] || !char.IsLower(character))
             throw letter.Mistake($"expected one small letter; found '{letter["letter"].Text()}'");
@@ -34,6 +36,6 @@ public sealed class AlphabetRecipe : IRecipe
         var clipName = char.IsAscii(character) ? $"{character}" : $"u{(int)character:x4}";
         bundle.Add($"{character}", Sticker.Of(capital.Tinted(LetterColors[index % LetterColors.Length])));
         bundle.Add($"{character}", content.Speech(language, "letters", clipName, letter["name"], letter.Optional("phones")?.Text()));
-        return new { Character = character };
+        return new() { Character = $"{character}" };
     }
 }

@@ -1,3 +1,5 @@
+using Velmo.Joyloft.Common;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>content/datasets/shapes.yaml gives datasets/shapes, with the pictures, and a bundle of spoken names per language.</summary>
@@ -10,7 +12,7 @@ public sealed class DataSetRecipe : IRecipe
             var id = content.Define("data set", file.Name, file.Place);
             var items = content.Yaml(file).Items();
             var bundle = content.Bundle($"datasets/{id.ToLowerInvariant()}", file.Place);
-            bundle.AddRecord("DataSet", id, new { Id = id, Items = items.Select(item => Item(content, bundle, item)) });
+            bundle.AddRecord(id, new DataSet { Id = id, Items = [.. items.Select(item => Item(content, bundle, item))] });
 
             foreach (var language in Language.All)
             {
@@ -21,10 +23,14 @@ public sealed class DataSetRecipe : IRecipe
         }
     }
 
-    private static object Item(Content content, BundleDraft bundle, YamlValue item) => new
+    private static DataSetItem Item(Content content, BundleDraft bundle, YamlValue item) => new()
     {
-        Id = bundle.Add(item["id"].Id(), Sticker.Of(content.Picture(item["picture"]).Tinted(item["tint"].Color()))),
+        Id = bundle.Add(item["id"].Id(), Sticker.Of(content.Picture(item["picture"]).Tinted(item["tint"].Color()))).Name,
         Text = item[Language.English].Text(),
-        Localizations = Language.All.Select(language => new { Language = language.Name, Text = Stress.Unmarked(item[language].Text()) }),
+        Localizations =
+        [
+            .. Language.All.Select(language =>
+                new DataSetItemLocalization { Langauge = language.AppLanguage, Text = Stress.Unmarked(item[language].Text()) }),
+        ],
     };
 }

@@ -1,3 +1,6 @@
+using Velmo.Joyloft.Flashcards;
+using Velmo.Joyloft.Screens;
+
 namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>content/flashcards/farm.yaml gives the set's bundle and, for every card, a main bundle and one for each language.</summary>
@@ -6,7 +9,7 @@ public sealed class FlashcardRecipe : IRecipe
     private const float ImageSide = 512;
     private const float IconSide = 256;
 
-    private static readonly string[] Moves = ["hop", "wobble", "shake", "nod", "swell", "drive", "fly"];
+    private static readonly string[] Moves = [.. Enum.GetNames<PictureMove>().Select(name => name.ToLowerInvariant())];
 
     public void Build(Content content)
     {
@@ -15,7 +18,7 @@ public sealed class FlashcardRecipe : IRecipe
             var id = content.Define("flashcard set", file.Name, file.Place);
             var cardIds = content.Yaml(file).Items().Select(card => AddCard(content, card));
             content.Bundle($"flashcards/sets/{id.ToLowerInvariant()}", file.Place)
-                .AddRecord("FlashcardSet", id, new { Id = id, FlashcardIds = cardIds });
+                .AddRecord(id, new FlashcardSet { Id = id, FlashcardIds = [.. cardIds] });
         }
     }
 
@@ -26,7 +29,7 @@ public sealed class FlashcardRecipe : IRecipe
         var bundle = content.Bundle($"{folder}/flashcard", card.Place);
         var localizations = Language.All.Select(language =>
             AddWord(content, content.Bundle($"{folder}/{language.Code}", card.Place), id, language, card[language]));
-        bundle.AddRecord("Flashcard", id, new { Id = id, Localizations = localizations });
+        bundle.AddRecord(id, new Flashcard { Id = id, Localizations = [.. localizations] });
 
         var picture = content.Picture(card["picture"]);
         var image = bundle.Add("Image", picture.Fitted(ImageSide, ImageSide));
@@ -36,12 +39,12 @@ public sealed class FlashcardRecipe : IRecipe
         if (card.Optional("sound") is { } sound)
             bundle.Add("SoundEffect", content.Sound(sound));
         if (card.Optional("moves") is { } moves)
-            bundle.AddRecord("MovingPicture", "Image", new { Picture = image, Move = Capitalized(moves.OneOf(Moves)) });
+            bundle.AddRecord("Image", new MovingPicture(image, Enum.Parse<PictureMove>(moves.OneOf(Moves), ignoreCase: true)));
         return id;
     }
 
     // There is no "Spelling" clip: a card spells its word with the letters of the alphabet.
-    private static object AddWord(Content content, BundleDraft bundle, string id, Language language, YamlValue entry)
+    private static Flashcard.Localization AddWord(Content content, BundleDraft bundle, string id, Language language, YamlValue entry)
     {
         var (word, syllables) = (Stress.Unmarked(entry["word"].Text()), Stress.Unmarked(entry["syllables"].Text()));
         if (Unhyphenated(syllables) != Unhyphenated(word))
@@ -51,10 +54,8 @@ public sealed class FlashcardRecipe : IRecipe
         bundle.Add("Syllables", content.Speech(language, "syllables", id, entry["syllables"], entry.Optional("phones")?.Text()));
         if (entry.Optional("says") is { } says)
             bundle.Add("SoundEffect", content.Speech(language, "says", id, says, entry.Optional("saysPhones")?.Text()));
-        return new { Language = language.Name, Text = word, Syllables = syllables, IsAssetBundleAvailable = true };
+        return new() { Language = language.AppLanguage, Text = word, Syllables = syllables, IsAssetBundleAvailable = true };
     }
 
     private static string Unhyphenated(string text) => text.Replace("-", "", StringComparison.Ordinal);
-
-    private static string Capitalized(string text) => char.ToUpperInvariant(text[0]) + text[1..];
 }
