@@ -9,6 +9,9 @@ switch (args)
     case ["editor", "worker"]:
         EditorBench.Run(table);
         return table.Misses;
+    case ["records", var kind]:
+        RecordBench.Run(table, kind);
+        return table.Misses;
     case ["leak", "visits"]:
         LeakBench.MeasureVisits(table);
         return table.Misses;
@@ -28,6 +31,7 @@ using var display = new VirtualDisplay();
     ("program", () => ProgramBench.Run(table, display)),
     ("screens", () => ScreenBench.RunAll(table, display)),
     ("editor", () => EditorBench.RunAll(table, display)),
+    ("records", () => RecordBench.RunAll(table, display)),
     ("leaks", () => LeakBench.RunAll(table, display)),
     ("toddler", () => ToddlerBench.RunAll(table, display)),
 ];

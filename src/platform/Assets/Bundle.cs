@@ -7,7 +7,7 @@ namespace Velmo.Platform;
 /// </summary>
 public sealed class Bundle
 {
-    private static readonly RunScoped<List<Bundle>> Loaded = new(() => []);
+    internal static readonly RunScoped<List<Bundle>> Loaded = new(() => []);
 
     private BundledAsset[] assets;
 

@@ -120,6 +120,16 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_record_that_names_an_asset_of_another_bundle_stops_the_build()
+    {
+        using var other = new ContentFolder(new StrayRecipe());
+
+        var mistake = Assert.Single(Assert.Throws<ContentException>(() => other.Builder.Build()).Mistakes);
+
+        Assert.Contains("names 'circle', which is not in the bundle here", mistake.Message);
+    }
+
+    [Fact]
     public void Missing_art_is_logged_and_leaves_the_screen_something_to_draw()
     {
         app.ExpectLog("art/nowhere").ExpectLog("no AudioClip 'silence'");
@@ -139,6 +149,16 @@ public sealed class BundleTests : IDisposable
         new(AssetKind.Pixels, name, File.ReadAllBytes(Path.Combine(Repository.Root, "docs/screens.jpg")));
 
     private static BundleEntry Sound(string name) => new(AssetKind.Sound, name, "not a sound"u8.ToArray());
+
+    private sealed class StrayRecipe : IRecipe
+    {
+        public void Build(Content content)
+        {
+            var place = new Place("stray");
+            var circle = content.Bundle("there", place).Add("circle", content.Picture("ph:circle-fill", place));
+            content.Bundle("here", place).AddRecord("stray", new Toy("stray", circle), ToyKind);
+        }
+    }
 
     private sealed class ToyRecipe : IRecipe
     {
