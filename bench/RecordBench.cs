@@ -6,15 +6,15 @@ namespace Velmo.Joyloft.Bench;
 
 /// <summary>
 /// How long the bundles that opening an activity reads take to read again, records and all, as a later visit reads them after
-/// they were let go. The limits are the figures of the reader that came before the typed records.
+/// they were let go. The limits are the slowest that the reader before the typed records gave, on a busy machine.
 /// </summary>
 internal static class RecordBench
 {
-    private const int Readings = 30;
+    private const int Readings = 200;
 
     private static readonly (EActivityType Kind, double Limit)[] Kinds =
     [
-        (EActivityType.Flashcards, 9.0), (EActivityType.Memory, 1.5), (EActivityType.GraphicsEditor, 1.0),
+        (EActivityType.Flashcards, 1.0), (EActivityType.Memory, 0.6), (EActivityType.GraphicsEditor, 0.8),
     ];
 
     public static void RunAll(Table table, VirtualDisplay display)

@@ -68,9 +68,22 @@ public sealed class Bundle
         return null;
     }
 
-    /// <summary>Whether the bundle has an asset of that name and kind, which may still turn out to be damaged.</summary>
-    public bool Holds<T>(string name)
-        where T : class => Array.Exists(assets, asset => asset.Name == name && asset.Is<T>());
+    /// <summary>The asset of that name and kind, or null; and whether the bundle holds one at all, though it may be damaged.</summary>
+    internal T? Load<T>(string name, out bool isHeld)
+        where T : class
+    {
+        foreach (var asset in assets)
+        {
+            if (asset.Name == name && asset.Is<T>())
+            {
+                isHeld = true;
+                return asset.As<T>();
+            }
+        }
+
+        isHeld = false;
+        return null;
+    }
 
     /// <summary>Every asset of that kind, in the bundle's order.</summary>
     public IReadOnlyList<T> LoadAll<T>()

@@ -36,8 +36,8 @@ public sealed class NamedAssets : JsonConverterFactory
         var name = reader.TokenType == JsonTokenType.String
             ? reader.GetString()!
             : throw new JsonException($"Expected the name of a {typeof(T).Name}.");
-        var bundle = RecordFormat.Reading;
-        return bundle.Holds<T>(name) ? bundle.Load<T>(name) : throw new JsonException($"The bundle holds no {typeof(T).Name} named '{name}'.");
+        var found = RecordFormat.Reading.Load<T>(name, out var isHeld);
+        return isHeld ? found : throw new JsonException($"The bundle holds no {typeof(T).Name} named '{name}'.");
     }
 
     private sealed class Named<T> : JsonConverter<T>
