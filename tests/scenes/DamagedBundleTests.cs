@@ -24,6 +24,7 @@ public sealed class DamagedBundleTests : IDisposable
     [InlineData("missing")]
     [InlineData("truncated")]
     [InlineData("wrong kind")]
+    [InlineData("stray field")]
     public void Every_type_of_activity_answers_a_bad_bundle_with_the_error_dialog_and_then_the_menu_as_it_was(string fault)
     {
         using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { AssetFolder = assets });
@@ -35,16 +36,18 @@ public sealed class DamagedBundleTests : IDisposable
             var bundles = BundlesOf(app, activity.Id);
             Assert.NotEmpty(bundles);
 
-            // A bundle of speech holds no record, and so has no kind to get wrong.
-            foreach (var bundle in bundles.Where(bundle => fault != "wrong kind" || !IsSpeech(bundle)))
+            // A bundle of speech holds no record, and so has no kind or field to get wrong.
+            foreach (var bundle in bundles.Where(bundle => fault is "missing" or "truncated" || !IsSpeech(bundle)))
             {
                 var menu = OpenGroups(app);
                 Spoil(bundle, fault);
                 app.Tap($"Tiles/{activity.Id}").WaitForScene(Scenes.AppLoader);
                 app.WaitUntil(() => app.SceneName != Scenes.AppLoader || Stage.Find<DialogView>() is not null);
                 Assert.True(app.SceneName == Scenes.AppLoader, $"{activity.Id} opened although {bundle} is {fault}.");
-                if (fault != "wrong kind")
+                if (fault is "missing" or "truncated")
                     app.ExpectLog("Cannot open the bundle");
+                if (fault == "stray field")
+                    app.ExpectLog($"/{bundle}: ").ExpectLog("'stray' could not be mapped");
 
                 // Some loaders also log what they caught.
                 if (app.HasLogged(nameof(LoadBundleException)))
@@ -85,7 +88,12 @@ public sealed class DamagedBundleTests : IDisposable
             File.WriteAllBytes(path, whole[..(whole.Length / 2)]);
         else if (fault == "wrong kind")
             File.Copy(Path.Combine(Repository.Assets, "datasets/colours_en"), path);
+        else if (fault == "stray field")
+            File.WriteAllBytes(path, BundleFormat.Write([.. BundleFormat.Read(whole).Select(WithStrayField)]));
     }
+
+    private static BundleEntry WithStrayField(BundleEntry entry) =>
+        entry.Kind == AssetKind.Record ? entry with { Data = [.. """{ "stray": 1, """u8, .. entry.Data.AsSpan(1)] } : entry;
 
     private void Restore(string file)
     {
