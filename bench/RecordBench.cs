@@ -5,8 +5,9 @@ using Velmo.Joyloft.Screens;
 namespace Velmo.Joyloft.Bench;
 
 /// <summary>
-/// How long the bundles that opening an activity reads take to read again, records and all, as a later visit reads them after
-/// they were let go. The limits are the slowest that the reader before the typed records gave, on a busy machine.
+/// How long records take to read: the catalogue in a new process, which pays for starting the reader, and the bundles that
+/// opening an activity reads, read again as a later visit reads them after they were let go. The limits are the slowest that
+/// the reader before the typed records gave, on a busy machine.
 /// </summary>
 internal static class RecordBench
 {
@@ -19,13 +20,20 @@ internal static class RecordBench
 
     public static void RunAll(Table table, VirtualDisplay display)
     {
-        table.Heading("Reading the bundles of a visit again (median)", "measured", "limit");
+        table.Heading("Reading records", "measured", "limit");
+        table.Include(Worker.Run(display, "records", "catalogue"));
         foreach (var (kind, _) in Kinds)
             table.Include(Worker.Run(display, "records", kind.ToString()));
     }
 
     public static void Run(Table table, string kindName)
     {
+        if (kindName == "catalogue")
+        {
+            MeasureFirstReading(table);
+            return;
+        }
+
         using var window = new AppWindow("Bench", fullScreen: false);
         using var app = TestApp.Start();
         var (kind, limit) = Array.Find(Kinds, each => each.Kind.ToString() == kindName);
@@ -52,6 +60,18 @@ internal static class RecordBench
         }
 
         times.Sort();
-        table.Single($"{activity.Id}: {files.Count} bundles", Figure.Milliseconds(times[Readings / 2], limit));
+        table.Single($"{activity.Id}: {files.Count} bundles again, median", Figure.Milliseconds(times[Readings / 2], limit));
+    }
+
+    private static void MeasureFirstReading(Table table)
+    {
+        // In processor time, as every core of a busy machine makes the wall clock's figure wander.
+        using var app = TestApp.Bare();
+        using var process = Process.GetCurrentProcess();
+        var before = process.TotalProcessorTime;
+        var groups = Catalogue.Root.GroupsBelow().Count();
+        process.Refresh();
+        var spent = (process.TotalProcessorTime - before).TotalMilliseconds;
+        table.Single($"The catalogue's {groups} groups, first in a process (CPU)", Figure.Milliseconds(spent, 40));
     }
 }
