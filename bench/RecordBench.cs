@@ -6,8 +6,8 @@ namespace Velmo.Joyloft.Bench;
 
 /// <summary>
 /// How long records take to read: the catalogue in a new process, which pays for starting the reader, and the bundles that
-/// opening an activity reads, read again as a later visit reads them after they were let go. The limits are the slowest that
-/// the reader before the typed records gave, on a busy machine.
+/// opening an activity reads, read again as a later visit reads them after they were let go. The limits are near what the
+/// reader before the typed records took on a busy machine.
 /// </summary>
 internal static class RecordBench
 {
