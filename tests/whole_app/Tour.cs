@@ -7,8 +7,8 @@ namespace Velmo.Joyloft.Tests.EndToEnd;
 /// <summary>Walks through every screen and dialog by real taps, notes what is wrong on the way, and can photograph each stop.</summary>
 internal sealed class Tour(TestApp app, string? folder)
 {
-    /// <summary>A text that has to be set smaller than this to fit its box is too long for it.</summary>
-    private const float SmallestShrinkage = 0.55f;
+    /// <summary>A text that has to be set smaller than this to fit its box is too long for it, and should have wrapped.</summary>
+    private const float SmallestShrinkage = 0.84f;
 
     private const double Settle = 0.5;
     private const string LoaderError = "ActivityLoaderError";
@@ -122,6 +122,8 @@ internal sealed class Tour(TestApp app, string? folder)
     {
         foreach (var label in app.FindAll<Label>().Where(label => label.Shrinkage < SmallestShrinkage))
             Problems.Add($"{label.Owner}: \"{label.Text}\" is shrunk to {label.Shrinkage:P0}");
+        foreach (var text in app.FindAll<TextRenderer>().Where(text => text.Shrinkage < SmallestShrinkage))
+            Problems.Add($"{text.Owner}: \"{text.Text}\" is shrunk to {text.Shrinkage:P0}");
 
         stops++;
         if (folder is null)

@@ -49,7 +49,7 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
         var tiles = new SceneObject("Tiles", new GridLayout(Tiles.Size) { Padding = new(0, 12), FitsContent = true });
         var window = Scroller("Scroller", tiles, out var scroll).Stretched(left: 34, TopMargin, right: 34, BottomMargin);
         scroll.Thumb?.Owner.Inactive().Parent?.Box.Offset = new(14, 0);
-        var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: 480);
+        var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: 600);
 
         // 1100 wide at 1280x800, and narrow enough at 4:3 to leave room for the close button.
         var box = new Box { AnchorMin = new(0.22f, 0.5f), AnchorMax = new(0.78f, 0.5f), Size = new(382, 0), Offset = new(0, -20) };
