@@ -1,6 +1,10 @@
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.GraphicsEditor;
+using Velmo.Joyloft.Memory;
 using Velmo.Joyloft.Screens;
+using Velmo.Joyloft.Tests.Drawing;
+using Velmo.Joyloft.Tests.MemoryGame;
 
 namespace Velmo.Joyloft.Tests.EndToEnd;
 
@@ -97,6 +101,8 @@ internal sealed class Tour(TestApp app, string? folder)
         if (scenesSeen.Add(app.SceneName))
             TakeDetours(activity.Id);
 
+        SeeTheEnd(activity.Id);
+
         app.LeaveActivity();
         if (activity != group.Activities[^1])
             return;
@@ -115,6 +121,23 @@ internal sealed class Tour(TestApp app, string? folder)
             Stop($"{activityId}-{button.ToLowerInvariant().Replace(' ', '-')}");
             if (Array.Find(["Dialog/No", "Close"], app.CanReach) is { } wayBack)
                 app.Tap(wayBack).Wait(Settle);
+        }
+    }
+
+    /// <summary>How a round of memory is celebrated, and where a sticker put down over the picture's lower edge ends up.</summary>
+    private void SeeTheEnd(string activityId)
+    {
+        if (app.FindAll<MemoryController>().Count > 0)
+        {
+            app.FinishRound().Wait(seconds: 1.5);
+            Stop($"{activityId}-finale");
+            app.WaitUntil(() => app.CanReach("Replay")).Wait(Settle);
+            Stop($"{activityId}-finished");
+        }
+        else if (app.FindAll<GEStickerbarItem>().Find(item => app.CanReach(item.Owner)) is { } sticker)
+        {
+            app.Drag(app.PointOf(sticker.Owner), EditorDesk.At(0.5f, 0.01f)).Wait(seconds: 1);
+            Stop($"{activityId}-sticker-on-the-edge");
         }
     }
 
