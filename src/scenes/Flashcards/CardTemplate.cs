@@ -13,6 +13,9 @@ internal sealed class CardTemplate : ITemplate
     /// <summary>Kept between the picture and the window's edges when the window is shortened.</summary>
     private const float PictureMargin = 0.3f;
 
+    /// <summary>Where the word's lowest line ends, above the syllables.</summary>
+    private const float WordFoot = -2.45f;
+
     private static readonly Vector2 WindowSize = new(6.6f, 4.2f);
     private static readonly Vector2 PictureSize = new(3.6f);
     private static readonly Vector2 OneLine = new(6.4f, 1.3f);
@@ -43,7 +46,8 @@ internal sealed class CardTemplate : ITemplate
         var back = new SceneObject("Reverse", photo, toPicture);
         var window = new SceneObject("Window", front, back).Placed(0, 1.05f);
 
-        var word = Line("Word", new TextStyle(1, Bold: true) { Wraps = true, MaxLines = 2 }, Palette.Ink, OneLine, out var wordText);
+        var wordStyle = new TextStyle(1, Bold: true) { Wraps = true, MaxLines = 2 };
+        var word = Line("Word", wordStyle, Palette.Ink, OneLine, out var wordText).Placed(0, WordFoot + (OneLine.Y / 2));
         var syllables = Line("Syllables", new TextStyle(0.52f, Bold: true), Palette.SoftInk, new(6.4f, 0.7f), out var syllablesText);
         var say = CardButton("Say", Icons.Named("speech"), Palette.Sky, card.PlayGrammarSounds).Placed(3.42f, 2.65f);
         var sound = CardButton("Sound", Icons.Named("speaker"), Palette.Sun, card.PlayMainEffect).Placed(3.42f, 1.45f);
@@ -71,7 +75,7 @@ internal sealed class CardTemplate : ITemplate
         still.Add(new PressFeedback(pictures) { Sound = null, Squash = new(0.98f, 0.96f) });
 
         // A word of two lines stands higher, and the window above it is shortened by as much, from below.
-        var wordRoom = new WordRoom(wordText, OneLine, OneLine with { Y = 2.3f }, foot: -2.45f, extra =>
+        var wordRoom = new WordRoom(wordText, OneLine, OneLine with { Y = 2.3f }, WordFoot, extra =>
         {
             var (height, lift) = (WindowSize.Y - extra, extra / 2);
             ground.Require<ShapeRenderer>().Size = WindowSize with { Y = height };
