@@ -23,6 +23,34 @@ public sealed class FlashcardCardTests
         Assert.Equal(letters[..1], app.Card.FirstLetterText);
     }
 
+    [Theory]
+    [InlineData(Language.Russian, "vehicles", "fire-engine", 2, 2)]
+    [InlineData(Language.Russian, "toys", "kite", 2, 2)]
+    [InlineData(Language.Polish, "vehicles", "fire-engine", 2, 1)]
+    [InlineData(Language.English, "toys", "teddy-bear", 1, 1)]
+    public void A_long_word_wraps_to_two_lines_on_its_miniature_and_card_and_their_pictures_make_room(
+        Language language, string setId, string id, int miniatureLines, int cardLines)
+    {
+        using var app = CardRuns.OfSet(setId, null, language).Resize(1024, 768).Wait(1);
+        var miniature = app.FindAll<FlashcardMiniatureView>().Single(view => view.Flashcard!.Id == id);
+        AssertFits(miniature.TextField, miniature.Owner, "Icon", miniatureLines);
+
+        app.OpenCard(id).Tap("Next").Settle().Tap("Previous").Settle();
+        AssertFits(app.Card.MainTextRenderer, app.Card.Owner, "Picture", cardLines);
+
+        static void AssertFits(TextRenderer word, SceneObject card, string picture, int lines)
+        {
+            var ground = card.FindAllBelow<ShapeRenderer>().Single(shape => shape.Owner.Name == "Ground");
+            var groundFoot = ground.Owner.ToWorld(new Vector3(0, -ground.Size.Y / 2, 0)).Y;
+            var pictureFoot = card.FindAllBelow<QuadRenderer>().Single(quad => quad.Owner.Name == picture).Owner.ToWorld(-Vector3.UnitY / 2).Y;
+
+            Assert.InRange(word.Shrinkage, 0.85, 1);
+            Assert.Equal(lines, Math.Round(word.TextSize.Y / (word.Style.Size * word.Shrinkage * 1.28f)));
+            Assert.True(word.Owner.ToWorld(new Vector3(0, word.TextSize.Y / 2, 0)).Y < groundFoot);
+            Assert.True(pictureFoot > groundFoot);
+        }
+    }
+
     [Fact]
     public void Without_automatic_play_a_card_waits_for_a_tap_and_each_sound_cuts_the_one_before()
     {

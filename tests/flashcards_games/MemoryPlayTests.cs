@@ -1,6 +1,7 @@
 using Velmo.Joyloft.Common.ActivityTasks;
 using Velmo.Joyloft.Common.Navigation;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Screens;
 
 namespace Velmo.Joyloft.Tests.MemoryGame;
 
@@ -54,6 +55,66 @@ public sealed class MemoryPlayTests
 
         app.Turn(third.Pair!.Item2).Wait(1);
         Assert.Equal([.. third.Pair.Items], app.Badged);
+    }
+
+    [Theory]
+    [InlineData("memory-sea")]
+    [InlineData("memory-hide-and-seek")]
+    public void Cards_that_differ_are_drawn_face_down_by_the_time_they_count_as_face_down(string id)
+    {
+        using var app = TestApp.Open(id).WaitForDeal();
+        var pairs = app.Game.ActiveItemPairs;
+        var (first, second) = (pairs[0].Item1, pairs[1].Item1);
+
+        app.Turn(first, second).WaitUntil(() => first.State == EMemoryItemState.Invisible);
+
+        Assert.Equal(EMemoryItemState.Invisible, second.State);
+        Assert.Empty(app.Showing);
+    }
+
+    [Fact]
+    public void The_cards_dance_apart_and_in_shape_from_the_last_match_until_the_dialog_and_then_rest()
+    {
+        using var app = TestApp.Open("memory-fruit").ChooseSize(20);
+        var game = app.Game;
+        foreach (var pair in game.ActiveItemPairs.Skip(1))
+            app.Turn(pair.Items).Wait(0.6);
+
+        var bodies = game.ActiveItems.Select(card => card.Owner.Children.Single(child => child.Name == "Face").Children[0]).ToList();
+        var (start, lastMove, poses) = (Time.Now, 0.0, bodies.Select(Pose).ToList());
+        app.Turn(game.ActiveItemPairs[0].Items);
+        for (; !ActivityNavigationDialog.Required.IsVisible; app.Step())
+        {
+            var areas = bodies.ConvertAll(AreaOf);
+            for (var i = 0; i < areas.Count; i++)
+                Assert.DoesNotContain(areas.Skip(i + 1), other => other.Overlaps(areas[i]));
+
+            Assert.All(bodies, body => Assert.Equal(1, ShapeOf(body), tolerance: 0.001));
+            var now = bodies.Select(Pose).ToList();
+            if (!now.SequenceEqual(poses))
+                (lastMove, poses) = (Time.Now - start, now);
+        }
+
+        Assert.Equal(Time.Now - start, lastMove, tolerance: 0.1);
+        app.Wait(0.5);
+        Assert.Equal(poses, bodies.Select(Pose));
+
+        static (Vector3, Quaternion) Pose(SceneObject body) => (body.LocalPosition, body.LocalRotation);
+
+        // Wide over tall, against the card's own proportion.
+        static float ShapeOf(SceneObject body)
+        {
+            var (across, up) = (body.ToWorld(Vector3.UnitX) - body.Position, body.ToWorld(Vector3.UnitY) - body.Position);
+            return across.Length() / up.Length();
+        }
+
+        static Rect AreaOf(SceneObject body)
+        {
+            var half = MemoryDeck.CardSize / 2;
+            Vector3[] corners = [new(-half.X, -half.Y, 0), new(half.X, -half.Y, 0), new(-half.X, half.Y, 0), new(half.X, half.Y, 0)];
+            var world = Array.ConvertAll(corners, corner => body.ToWorld(corner).XY);
+            return Rect.Between(world.Aggregate(Vector2.Min), world.Aggregate(Vector2.Max));
+        }
     }
 
     [Fact]

@@ -26,6 +26,28 @@ internal static class MemoryTable
             return app;
         }
 
+        /// <summary>
+        /// Matches every pair that is left, from whatever moment of play, and steps until the cards start to celebrate. A round
+        /// that is over already is dealt again first.
+        /// </summary>
+        public TestApp FinishRound()
+        {
+            var game = app.Game;
+            app.WaitUntil(() => game.State == EActivityTaskState.Active || app.CanReach("Replay"));
+            if (app.CanReach("Replay"))
+                app.Tap("Replay");
+
+            app.WaitUntil(() => game.State == EActivityTaskState.Active && game.ActiveItems.All(IsSettled));
+            if (game.SelectedItem is { } first)
+                app.Turn(first.Pair!.Items.First(card => card != first)).Wait(0.6);
+            foreach (var pair in game.ActiveItemPairs.Where(pair => pair.Item1.State != EMemoryItemState.Inactive))
+                app.Turn(pair.Items).Wait(0.6);
+
+            return app.WaitUntil(() => game.IsFinished);
+
+            bool IsSettled(MemoryItem card) => card.State != EMemoryItemState.Visible || card == game.SelectedItem;
+        }
+
         public TestApp ChooseSize(int size) =>
             app.Tap("More").Wait(0.4).Tap(app.Game.SizeButtons.Single(button => button.Size == size).Owner).WaitForDeal();
     }

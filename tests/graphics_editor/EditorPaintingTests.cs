@@ -35,13 +35,28 @@ public class EditorPaintingTests
     [Fact]
     public void A_pattern_brushed_over_the_same_pattern_from_the_bucket_changes_nothing()
     {
-        using var app = TestApp.Open(Train).Tap("Bucket").Crayon(16).Tap(At(0.1f, 0.9f));
+        using var app = TestApp.Open(Train).Tap("Bucket").Crayon(GEColorbar.Required.Items.Count - 1).Tap(At(0.1f, 0.9f));
         var filled = State.RenderTexture!.ReadPixels().Data;
 
         app.Tap("Broad brush").Drag(At(0.05f, 0.9f), At(0.13f, 0.7f));
 
         Assert.NotEqual(White, PaintAt(0.1f, 0.8f));
         Assert.InRange(filled.Zip(State.RenderTexture.ReadPixels().Data, (a, b) => Math.Abs(a.R - b.R)).Max(), 0, 12);
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void Every_crayon_is_as_wide_as_a_childs_control_and_the_row_keeps_clear_of_the_sides(int width, int height)
+    {
+        using var app = TestApp.Open(Train).Resize(width, height).Wait(seconds: 0.5);
+
+        var waxes = GEColorbar.Required.Items.ConvertAll(crayon => crayon.Image.Owner.Box.ScreenRect);
+
+        Assert.All(waxes, wax => Assert.InRange(wax.Width / View.Scale, 88, 120));
+        Assert.All(waxes.Zip(waxes.Skip(1)), pair => Assert.InRange(pair.Second.X - pair.First.Right, 8 * View.Scale, 20 * View.Scale));
+        Assert.InRange(Math.Min(waxes[0].X, View.Width - waxes[^1].Right) / View.Scale, 24, float.PositiveInfinity);
     }
 
     [Theory]

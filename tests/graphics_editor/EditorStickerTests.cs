@@ -49,6 +49,32 @@ public class EditorStickerTests
         Assert.InRange(Vector3.Distance(place, Assert.Single(Stickers).Owner.Position), 0, 1e-3);
     }
 
+    [Theory]
+    [InlineData("cow", 0.5f, 0.01f, 0, true)]
+    [InlineData("pinwheel", 0.99f, 0.99f, 0, true)]
+    [InlineData("horse", 0.02f, 0.4f, 8, true)]
+    [InlineData("cow", 0.5f, 0.5f, 8, false)]
+    public void A_sticker_put_down_over_the_edge_lies_whole_on_the_picture_and_one_inside_stays_where_it_was_put(
+        string id, float u, float v, int growth, bool moves)
+    {
+        // The pinwheel, of parts that move, is on the last page.
+        using var app = id == "pinwheel" ? TestApp.Open(Farm).Tap("Sticker bar/Previous") : TestApp.Open(Farm);
+        var (page, point) = (Rect.Between(Corner(0, 0), Corner(1, 1)), At(u, v));
+        app.Down(app.PointOf($"Page/{id}")).MoveTo(point).Wait(seconds: 0.3);
+        for (var i = 0; i < growth; i++)
+            app.Press(Key.Plus);
+
+        var held = Stickers[0].Owner.Position;
+        app.Up(point).Wait(seconds: 1);
+
+        var sticker = Assert.Single(Stickers).Owner;
+        var within = page.Inset(-0.001f);
+        Assert.All(sticker.FindAllBelow<Collider>(), part => Assert.True(within.Contains(part.Bounds.Min) && within.Contains(part.Bounds.Max)));
+        Assert.Equal(moves, sticker.Position != held);
+
+        static Vector2 Corner(float u, float v) => GETools.Decorator.TexCoordToWorldPosition(new(u, v)).XY;
+    }
+
     [Fact]
     public void Pages_wrap_round_and_a_moving_sticker_comes_to_rest()
     {

@@ -50,6 +50,24 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(SizeOf("żółw ёж", style, word / 2).X, word.X * 0.45, word.X / 2);
     }
 
+    [Theory]
+    [InlineData("żółw ёж", 2, 1, 1, 2)]
+    [InlineData("żółw ёж żółw", 2, 0.6, 0.75, 2)]
+    [InlineData("żółw ёж żółw", 0, 1, 1, 3)]
+    [InlineData("żółwżółw", 2, 0.3, 0.6, 1)]
+    public void A_text_that_wraps_takes_up_to_its_most_lines_at_full_size_before_it_shrinks(
+        string text, int maxLines, double least, double most, int lines)
+    {
+        var style = new TextStyle(30) { Wraps = true, MaxLines = maxLines };
+        var (word, line) = (SizeOf("żółw ёж", style, new(float.PositiveInfinity)).X, SizeOf("ёж", style, new(float.PositiveInfinity)).Y);
+        var layout = new TextLayout();
+
+        layout.Arrange(text, style, new Vector2(word * 0.7f, line * 10));
+
+        Assert.InRange(layout.Shrinkage, least, most);
+        Assert.Equal(lines, layout.Size.Y / (line * layout.Shrinkage), tolerance: 0.01);
+    }
+
     [Fact]
     public void A_drag_scrolls_and_cancels_the_click_under_it_but_a_sliders_drag_does_not_scroll()
     {

@@ -1,14 +1,18 @@
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.GraphicsEditor;
+using Velmo.Joyloft.Memory;
 using Velmo.Joyloft.Screens;
+using Velmo.Joyloft.Tests.Drawing;
+using Velmo.Joyloft.Tests.MemoryGame;
 
 namespace Velmo.Joyloft.Tests.EndToEnd;
 
 /// <summary>Walks through every screen and dialog by real taps, notes what is wrong on the way, and can photograph each stop.</summary>
 internal sealed class Tour(TestApp app, string? folder)
 {
-    /// <summary>A text that has to be set smaller than this to fit its box is too long for it.</summary>
-    private const float SmallestShrinkage = 0.55f;
+    /// <summary>A text that has to be set smaller than this to fit its box is too long for it, and should have wrapped.</summary>
+    private const float SmallestShrinkage = 0.84f;
 
     private const double Settle = 0.5;
     private const string LoaderError = "ActivityLoaderError";
@@ -97,6 +101,8 @@ internal sealed class Tour(TestApp app, string? folder)
         if (scenesSeen.Add(app.SceneName))
             TakeDetours(activity.Id);
 
+        SeeTheEnd(activity.Id);
+
         app.LeaveActivity();
         if (activity != group.Activities[^1])
             return;
@@ -118,10 +124,29 @@ internal sealed class Tour(TestApp app, string? folder)
         }
     }
 
+    /// <summary>How a round of memory is celebrated, and where a sticker put down over the picture's lower edge ends up.</summary>
+    private void SeeTheEnd(string activityId)
+    {
+        if (app.FindAll<MemoryController>().Count > 0)
+        {
+            app.FinishRound().Wait(seconds: 1.5);
+            Stop($"{activityId}-finale");
+            app.WaitUntil(() => app.CanReach("Replay")).Wait(Settle);
+            Stop($"{activityId}-finished");
+        }
+        else if (app.FindAll<GEStickerbarItem>().Find(item => app.CanReach(item.Owner)) is { } sticker)
+        {
+            app.Drag(app.PointOf(sticker.Owner), EditorDesk.At(0.5f, 0.01f)).Wait(seconds: 1);
+            Stop($"{activityId}-sticker-on-the-edge");
+        }
+    }
+
     private void Stop(string name)
     {
         foreach (var label in app.FindAll<Label>().Where(label => label.Shrinkage < SmallestShrinkage))
             Problems.Add($"{label.Owner}: \"{label.Text}\" is shrunk to {label.Shrinkage:P0}");
+        foreach (var text in app.FindAll<TextRenderer>().Where(text => text.Shrinkage < SmallestShrinkage))
+            Problems.Add($"{text.Owner}: \"{text.Text}\" is shrunk to {text.Shrinkage:P0}");
 
         stops++;
         if (folder is null)

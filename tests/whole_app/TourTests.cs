@@ -8,11 +8,13 @@ public class TourTests
     /// <summary>Where tour.sh wants the screenshots.</summary>
     private static readonly string? Folder = Environment.GetEnvironmentVariable("JOYLOFT_TOUR_FOLDER");
 
-    /// <summary>Each language in one size of window; for screenshots, in all three.</summary>
+    /// <summary>
+    /// Each language at 4:3, where texts have the least room, and in one size of window besides; for screenshots, in all three.
+    /// </summary>
     public static TheoryData<Language, int, int> Runs => [..
         from language in Languages.Index()
         from size in Sizes.Index()
-        where Folder is not null || language.Index == size.Index
+        where Folder is not null || language.Index == size.Index || size.Index == 0
         select (language.Item, size.Item.Width, size.Item.Height)];
 
     [Theory]

@@ -62,6 +62,7 @@ public sealed partial class ToolDecoratorUI
             }
             else
             {
+                KeepOnPicture(view);
                 GESfxEvent.Raise(GESfxEventType.DecorationDragEnd, view.Owner);
             }
         }
@@ -85,10 +86,55 @@ public sealed partial class ToolDecoratorUI
     private void Hold(GEDecorationView view)
     {
         // A second finger on the sticker bar takes over from the first, whose sticker is put down where it is.
-        SelectedDecorationView?.OnDecorationDragFinish();
+        if (SelectedDecorationView is { } earlier)
+        {
+            earlier.OnDecorationDragFinish();
+            KeepOnPicture(earlier);
+        }
+
         ToolDecoratorUIBin.Instance?.IsOverBin = false;
         SelectedDecorationView = view;
         BinObject.IsActive = true;
+    }
+
+    /// <summary>
+    /// Moves a sticker that hangs over the picture's edge onto it, whole, as the saved picture ends at that edge. One that is larger
+    /// than the picture is centred on it.
+    /// </summary>
+    private void KeepOnPicture(GEDecorationView view)
+    {
+        if (RestingExtent(view) is not { } extent)
+            return;
+
+        var (area, sticker) = (CanvasArea, view.Owner);
+        var shift = new Vector2(Into(extent.X, extent.Right, area.X, area.Right), Into(extent.Y, extent.Top, area.Y, area.Top));
+        sticker.Position += shift.WithZ(0);
+
+        static float Into(float low, float high, float from, float to) =>
+            high - low > to - from ? ((from + to) / 2) - ((low + high) / 2) : Math.Max(0, from - low) - Math.Max(0, high - to);
+    }
+
+    /// <summary>
+    /// What the sticker's outline covers once it has settled. While it pops in or is lifted its parts are scaled about its middle,
+    /// so each part's extent is taken back to the sticker's own scale.
+    /// </summary>
+    private static Rect? RestingExtent(GEDecorationView view)
+    {
+        var (middle, scale) = (view.Owner.Position.XY, ScaleOf(view.Owner));
+        Rect? extent = null;
+        foreach (var collider in view.Owner.FindAllBelow<Collider>(includeInactive: true))
+        {
+            var (bounds, factor) = (collider.Bounds, ScaleOf(collider.Owner) / scale);
+            if (factor <= 0)
+                continue;
+
+            var part = Rect.Around(middle + ((bounds.Center - middle) / factor), bounds.Size / factor);
+            extent = extent is { } sum ? Rect.Between(Vector2.Min(sum.Min, part.Min), Vector2.Max(sum.Max, part.Max)) : part;
+        }
+
+        return extent;
+
+        static float ScaleOf(SceneObject owner) => (owner.ToWorld(Vector3.UnitX) - owner.Position).Length();
     }
 
     private void Grow(GEDecorationView view, float amount)

@@ -44,7 +44,8 @@ internal sealed class TextLayout
             scale = style.Size * Shrinkage / Typeface.ShapedSize;
             BreakLines(style.Wraps ? room.X / scale : float.PositiveInfinity);
             Size = new Vector2(lines.Count == 0 ? 0 : lines.Max(WidthOf), lines.Count * LineHeight) * scale;
-            if ((Size.X <= room.X + 0.01f && Size.Y <= room.Y + 0.01f) || Shrinkage < SmallestShare)
+            var hasRoom = Size.X <= room.X + 0.01f && Size.Y <= room.Y + 0.01f;
+            if ((hasRoom && (style.MaxLines == 0 || lines.Count <= style.MaxLines)) || Shrinkage < SmallestShare)
                 return;
         }
     }

@@ -18,6 +18,17 @@ public sealed class Label : Graphic, IFitsContent
     /// <summary>The size it is set in as a share of its style's: below 1 when it had to shrink to fit.</summary>
     internal float Shrinkage => Arranged(Area.Size).Shrinkage;
 
+    /// <summary>How wide the text is on one line at its full size, for a box that grows with it. It is measured afresh each time.</summary>
+    public float WidthOnOneLine
+    {
+        get
+        {
+            var probe = new TextLayout();
+            probe.Arrange(Text, Style with { Wraps = false }, new Vector2(float.PositiveInfinity));
+            return probe.Size.X;
+        }
+    }
+
     Vector2 IFitsContent.Fit(Vector2 offered) => FitsHeight ? offered with { Y = Arranged(offered).Size.Y } : offered;
 
     internal override void Draw(Painter painter) => Arranged(Area.Size).Draw(painter, Area, Color);

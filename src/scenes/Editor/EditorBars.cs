@@ -3,15 +3,18 @@ using Velmo.Joyloft.GraphicsEditor;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>The foot of the editor: crayons that share the window's width, or a tray of stickers.</summary>
+/// <summary>The foot of the editor: a row of crayons in the middle, or a tray of stickers.</summary>
 internal static class EditorBars
 {
     private const float Height = 118;
 
-    private static readonly uint[] Colors =
-        [0x3B3355, 0x8F5B3A, 0xF4493B, 0xFF8A3D, 0xFFD23D, 0xB5E04C, 0x3FB554, 0x45B1F0, 0x3B63E0, 0xA481F0, 0xFF86B6, 0xFFD9B8, 0xFFFFFF];
+    // As wide as a child's control must be. Ten of them, with their gaps, leave a margin at either side of a 4:3 window.
+    private const float CrayonWidth = 90;
+    private const float CrayonGap = 12;
 
-    private static readonly string[] Patterns = ["dots", "rainbow", "flowers", "stars"];
+    private static readonly uint[] Colors = [0x3B3355, 0x8F5B3A, 0xF4493B, 0xFF8A3D, 0xFFD23D, 0x3FB554, 0x45B1F0, 0xA481F0, 0xFF86B6];
+
+    private static readonly string[] Patterns = ["rainbow"];
     private static readonly Curve Jiggle = Curve.Smooth((0, 1), (0.2f, 1.14f), (0.5f, 0.93f), (0.78f, 1.04f), (1, 1));
 
     public static SceneObject Build()
@@ -29,7 +32,7 @@ internal static class EditorBars
 
     private static SceneObject Crayons()
     {
-        var (row, crayon) = (Row("Crayons", spacing: 0).Sized(0, Height), new Template("Crayon", Crayon));
+        var (row, crayon) = (Row("Crayons", spacing: CrayonGap).Sized(0, Height), new Template("Crayon", Crayon));
         return row.With(new GEColorbar
         {
             ItemsRoot = row,
@@ -51,13 +54,13 @@ internal static class EditorBars
     private static SceneObject Crayon()
     {
         var picture = new Picture { Material = EditorShaders.Crayon(), BlocksPointer = false };
-        var face = new SceneObject("Face", new SceneObject("Wax", picture).Across(Anchor.Bottom, height: 150, margin: 4));
+        var face = new SceneObject("Face", new SceneObject("Wax", picture).Across(Anchor.Bottom, height: 150));
         return new SceneObject(
             "Crayon",
             new Panel(Color.Clear),
             new GEColorbarItem { Image = picture, SelectedPosition = -34, UnselectedPosition = -62 },
             new PressFeedback(face) { Sound = EUISoundEffectType.SMALL_BUTTON_CLICK },
-            face).Sized(0, Height).Flexible();
+            face).Sized(CrayonWidth, Height);
     }
 
     private static SceneObject Stickers()

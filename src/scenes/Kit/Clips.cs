@@ -22,8 +22,8 @@ internal static class Clips
     public static AnimationClip PopIn(SceneObject target, float seconds = 0.35f) => Scaling(target, seconds, Ease.Overshoot);
 
     /// <summary>A soft shake of the head, for a wrong move.</summary>
-    public static AnimationClip Wobble(SceneObject target, float degrees = 11) =>
-        Turning(target, 0.55f, t => degrees * Ease.Shake(t, swings: 2.5f));
+    public static AnimationClip Wobble(SceneObject target, float degrees = 11, float seconds = 0.55f) =>
+        Turning(target, seconds, t => degrees * Ease.Shake(t, swings: 2.5f));
 
     /// <summary>Rocks gently for ever.</summary>
     public static AnimationClip Sway(SceneObject target, float degrees = 4, float seconds = 3) =>
@@ -37,6 +37,32 @@ internal static class Clips
         {
             target.LocalPosition = position + (Vector3.UnitY * height * Ease.Arch(HopHeight.At(t)));
             target.LocalScale = scale * new Vector3(1 / HopSquash.At(t), HopSquash.At(t), 1);
+        });
+    }
+
+    /// <summary>A hop that keeps the object's shape, for things that lie close together. The height is in the parent's units.</summary>
+    public static AnimationClip Hop(SceneObject target, float height, float seconds = 0.4f)
+    {
+        var position = target.LocalPosition;
+        return new(seconds, t => target.LocalPosition = position + (Vector3.UnitY * height * Ease.Arch(t)));
+    }
+
+    /// <summary>
+    /// Skips and rocks for the whole of its time, and comes to rest at its end, in its own shape. The height is in the parent's
+    /// units; the phase, from 0 to 1, lets objects side by side dance out of step.
+    /// </summary>
+    public static AnimationClip Dance(SceneObject target, float seconds, float height, float degrees, float phase)
+    {
+        const float Skip = 0.45f;
+        const float Settle = 0.3f;
+        var (position, rotation) = (target.LocalPosition, target.LocalRotation);
+        return new(seconds, t =>
+        {
+            var time = t * seconds;
+            var beat = (time / Skip) + phase;
+            var strength = Ease.InOut(Math.Min(time, seconds - time) / Settle);
+            target.LocalPosition = position + (Vector3.UnitY * height * strength * Math.Abs(float.SinPi(beat)));
+            target.LocalRotation = rotation * Turn.By(degrees * strength * float.SinPi(beat / 2));
         });
     }
 

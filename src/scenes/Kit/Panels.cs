@@ -32,11 +32,15 @@ internal static class Panels
         new SceneObject("Title", new Panel(Color.White, Panel.Round), new Panel(swatch.Face, Panel.Round) { Inset = 6 })
             .With(title.Stretched(left: 34, top: 8, right: 34, bottom: 8)).Sized(width, 98).At(Anchor.Top, y: -6);
 
-    /// <summary>The face of a tile of about 280 by 244, filling its parent: a picture over a caption, on a pale ground.</summary>
+    /// <summary>
+    /// The face of a tile of about 280 by 244, filling its parent: a picture over a caption, on a pale ground. A caption of two lines
+    /// takes its room from the picture.
+    /// </summary>
     public static SceneObject TileFace(Color ground, out Picture picture, out Label caption) =>
         Raised("Face", ground, cornerRadius: 30).With(
-            new SceneObject("Picture", picture = new Picture()).Stretched(left: 18, top: 16, right: 18, bottom: 66),
-            Blank(out caption, TextStyles.Caption).Across(Anchor.Bottom, height: 52, y: 10, margin: 14));
+            new SceneObject("Column", new ColumnLayout { Spacing = 4 }).Stretched(left: 14, top: 16, right: 14, bottom: 12).With(
+                new SceneObject("Picture", picture = new Picture()).Across(Anchor.Center, 0, margin: 4).Flexible(),
+                Paragraph(out caption, TextStyles.Caption)));
 
     /// <summary>A picture that is only looked at.</summary>
     public static SceneObject Decoration(Sprite sprite, float size) =>

@@ -4,7 +4,7 @@ namespace Velmo.Joyloft.Screens;
 internal static class TextStyles
 {
     public static readonly TextStyle Title = new(52, Bold: true);
-    public static readonly TextStyle Caption = new(34, Bold: true);
+    public static readonly TextStyle Caption = new(34, Bold: true) { Wraps = true, MaxLines = 2 };
     public static readonly TextStyle Heading = new(30, Bold: true, TextAlign.Left);
     public static readonly TextStyle Button = new(28, Bold: true);
     public static readonly TextStyle Message = new(30) { Wraps = true };

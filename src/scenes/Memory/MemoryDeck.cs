@@ -9,6 +9,9 @@ internal sealed record MemoryDeck(IReadOnlyList<Sprite> Pictures, Sprite Back, b
 {
     public static readonly Vector2 CardSize = new(1.86f, 2.04f);
 
+    /// <summary>How much sooner than the game a card's own movement ends, so that a frame's rounding never lets it run over.</summary>
+    private const float Settle = 0.05f;
+
     [JsonIgnore]
     public string Name => "Deck";
 
@@ -17,22 +20,34 @@ internal sealed record MemoryDeck(IReadOnlyList<Sprite> Pictures, Sprite Back, b
     private SceneObject Pair(Sprite picture) =>
         new(picture.Name, new MemoryItemPair { Id = picture.Name }, Card(picture, 1), Card(picture, 2));
 
-    // Pressing, hopping and turning each move a child of their own, so that one can start while another plays.
+    // Pressing, hopping and turning each move a child of their own, so that one can start while another plays. The hops keep
+    // the card's shape and stay inside the gaps, so that neighbours never cover each other.
     private SceneObject Card(Sprite picture, int number)
     {
         var (figure, show) = IsCovered ? MemoryFigures.Covered(picture, Back) : MemoryFigures.Card(picture, Back);
         var badge = new SceneObject("Badge", new SpriteRenderer(Art.Sprite("memory/matched")) { SortingOrder = 1 }).Placed(0.74f, 0.86f);
         var body = new SceneObject("Body", figure, badge.Inactive());
         var face = new SceneObject("Face", body);
-        var hop = Clips.Bounce(body, height: 0.22f);
+        var hop = Clips.Hop(body, height: 0.22f, seconds: MemoryScene.MatchSeconds);
+
+        // Face down a little before the game counts it so, as a tap then turns it up again.
+        var judged = MemoryScene.MismatchSeconds - Settle;
+        var turnBack = AnimationClip.Pause(Math.Max(0, judged - show.Duration)).Then(show.Reversed());
+        var dance = Clips.Dance(body, MemoryScene.FinishSeconds, height: 0.1f, degrees: 4, phase: Chance.Value);
+
+        // A new round can cut the dance short: its end is the card at rest.
         var animator = new Animator()
-            .On("Initialization", new AnimationClip(0, _ => badge.IsActive = false))
+            .On("Initialization", new AnimationClip(0, _ =>
+            {
+                badge.IsActive = false;
+                dance.Pose(1);
+            }))
             .On("Show", show)
             .On("Hide", show.Reversed())
-            .On("Error", Clips.Wobble(body, degrees: 7).With(AnimationClip.Pause(0.4f).Then(show.Reversed())))
+            .On("Error", Clips.Wobble(body, degrees: 7, seconds: judged).With(turnBack))
             .On("Success", hop.With(Clips.PopIn(badge)).With(new AnimationClip(0, _ => badge.IsActive = true)))
             .On("OnClick", hop)
-            .On("Finalization", AnimationClip.Pause(Chance.Range(0f, 0.5f)).Then(hop).Then(hop).Then(hop).Then(hop));
+            .On("Finalization", dance, from: Animator.Idle);
 
         var id = $"{picture.Name} {number}";
         return new SceneObject(

@@ -9,6 +9,15 @@ internal static class MemoryScene
     /// <summary>Below the screen, where the cards come from and the spare ones go back to.</summary>
     public static readonly Vector3 Pile = new(0, -6, 0);
 
+    /// <summary>From a match to the check for the finish; a matched card's hop lasts as long.</summary>
+    public const float MatchSeconds = 0.4f;
+
+    /// <summary>From a mismatch until its cards count as face down; they have turned over by then.</summary>
+    public const float MismatchSeconds = 0.5f;
+
+    /// <summary>From the last match to the dialog, all of which the cards dance through.</summary>
+    public const float FinishSeconds = 4;
+
     /// <summary>The room between the corner buttons at 4:3.</summary>
     private static readonly Vector2 Zone = new(7.96f, 7);
 
@@ -48,9 +57,10 @@ internal static class MemoryScene
         // No shorter than the second in which the field changes its size, as the cards follow their places only for this long.
         DefaultInitializationAnimationMovementDuration = 1.1f,
         DefaultInitializationAnimationShowDuration = 1.6f,
-        DefaultFinishAnimationDuration = 4,
+        DefaultFinishAnimationDuration = FinishSeconds,
         ItemShowAnimationDuration = 0.4f,
-        ItemSuccessAnimationDuration = 0.4f,
+        ItemSuccessAnimationDuration = MatchSeconds,
+        ItemErrorAnimationDuration = MismatchSeconds,
     };
 
     // Cards often turn together. Through one source each, they sound as one card does instead of twenty times as loud.

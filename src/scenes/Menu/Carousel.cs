@@ -22,9 +22,13 @@ internal static class Carousel
 
     private static SceneObject Card(ActivityMetaGroup category, CategoryHorizontalListView ring)
     {
+        // A title of two lines takes its room from the picture.
+        var picture = new SceneObject("Picture", new Panel(Palette.Cream, 34), new Picture(category.Icon)).Sized(376, 0).Flexible();
+        var title = Paragraph(out var label, new TextStyle(58, Bold: true) { Wraps = true, MaxLines = 2 }, Color.White);
+        label.Text = category.Title;
         var face = RimmedFace(Catalogue.SwatchOf(category), cornerRadius: 62, rim: 10, edge: 9).With(
-            new SceneObject("Picture", new Panel(Palette.Cream, 34), new Picture(category.Icon)).Sized(376, 332).At(Anchor.Top, y: -203),
-            Plain(category.Title ?? "", new TextStyle(58, Bold: true), Color.White).Across(Anchor.Bottom, height: 90, y: 22, margin: 36));
+            new SceneObject("Column", new ColumnLayout { Spacing = 12 }).Stretched(left: 36, top: 37, right: 36, bottom: 20)
+                .With(picture, title));
 
         return new SceneObject(
             category.Id,

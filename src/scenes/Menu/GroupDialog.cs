@@ -9,6 +9,11 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
     private const float TopMargin = 74;
     private const float BottomMargin = 34;
 
+    // The pill grows with a long title, as far as the sheet leaves room beside the close button at 4:3.
+    private const float ShortestPill = 480;
+    private const float LongestPill = 640;
+    private const float PillPadding = 2 * 52;
+
     public static ITemplate Template { get; } = new Template("Group", Build);
 
     public required Panel Pill { get; init; }
@@ -38,6 +43,10 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
         (grid.MostColumns, grid.CellSize, grid.Spacing) = (columns, Tiles.Size * scale, scale < 1 ? 22 : 34);
         Scroll.Enabled = tiles.Count > 12;
         Pill.Color = Catalogue.SwatchOf(ActivityMetaGroup).Face;
+        Pill.Owner.Box.Size = Pill.Owner.Box.Size with
+        {
+            X = Math.Clamp(TitleText!.WidthOnOneLine + PillPadding, ShortestPill, LongestPill),
+        };
         foreach (var (index, tile) in tiles.Index())
             Tiles.Dress(tile, Palette.Bright[index % Palette.Bright.Count].Tint, scale);
 
@@ -49,7 +58,7 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
         var tiles = new SceneObject("Tiles", new GridLayout(Tiles.Size) { Padding = new(0, 12), FitsContent = true });
         var window = Scroller("Scroller", tiles, out var scroll).Stretched(left: 34, TopMargin, right: 34, BottomMargin);
         scroll.Thumb?.Owner.Inactive().Parent?.Box.Offset = new(14, 0);
-        var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: 480);
+        var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: ShortestPill);
 
         // 1100 wide at 1280x800, and narrow enough at 4:3 to leave room for the close button.
         var box = new Box { AnchorMin = new(0.22f, 0.5f), AnchorMax = new(0.78f, 0.5f), Size = new(382, 0), Offset = new(0, -20) };
