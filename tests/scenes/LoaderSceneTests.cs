@@ -83,6 +83,53 @@ public sealed class LoaderSceneTests
         }
     }
 
+    [Fact]
+    public void An_activity_whose_own_pictures_are_damaged_gives_the_error_dialog_and_the_others_still_open()
+    {
+        var assets = Directory.CreateTempSubdirectory("joyloft-assets-").FullName;
+        try
+        {
+            CopyFolder(Repository.Assets, assets);
+            foreach (var art in new[] { "balloons", "blocks", "memory", "magic", "editor" })
+            {
+                var file = Path.Combine(assets, "art", art);
+                File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
+            }
+
+            using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { AssetFolder = assets }).ExpectLog("Cannot open the bundle");
+            foreach (var kind in Catalogue.Root.AllActivities().GroupBy(activity => activity.ActivityType))
+            {
+                var opened = Record.Exception(() => app.OpenFromMenu(kind.First().Id));
+                if (kind.Key == EActivityType.Flashcards)
+                {
+                    Assert.Null(opened);
+                    SceneNavigation.Required.LoadPreviousScene();
+                }
+                else
+                {
+                    Assert.Contains("cannot be read", opened?.Message);
+                    app.Wait(1).Tap(app.Find<DialogView>().Owner.FindBelow<Button>()!.Owner);
+                }
+
+                app.Arrive(Scenes.AppMainMenu);
+            }
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+
+        static void CopyFolder(string from, string to)
+        {
+            foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
+        }
+    }
+
     private static TestApp StartWithLoader(string fault) => SampleShell.Start(adjustLoader: controller =>
     {
         controller.CustomActivityLoaders.Add(new(SampleShell.GameScene, controller.Owner.Add(new FaultyLoader(fault))));
