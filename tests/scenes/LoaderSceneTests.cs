@@ -27,8 +27,10 @@ public sealed class LoaderSceneTests
         var meta = (ActivityMeta)app.Find<ActivityMetaView>("deep").ActivityMeta!;
         meta.ResourceId = Path.Combine(app.Folder, fault);
         meta.ActivityType = fault == "no loader" ? (EActivityType)99 : EActivityType.Custom;
-        if (fault is "missing" or "truncated")
+        if (fault == "missing")
             app.ExpectLog("Cannot open the bundle");
+        if (fault == "truncated")
+            app.ExpectLog("damaged or cut short");
 
         if (fault == "no configuration")
             SceneNavigation.Required.LoadScene(Scenes.AppLoader);
@@ -93,10 +95,12 @@ public sealed class LoaderSceneTests
             foreach (var art in new[] { "balloons", "blocks", "memory", "magic", "editor" })
             {
                 var file = Path.Combine(assets, "art", art);
-                File.WriteAllBytes(file, File.ReadAllBytes(file)[..100]);
+                var bytes = File.ReadAllBytes(file);
+                bytes[^1] ^= 0x80;
+                File.WriteAllBytes(file, bytes);
             }
 
-            using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { AssetFolder = assets }).ExpectLog("Cannot open the bundle");
+            using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { AssetFolder = assets }).ExpectLog("damaged or cut short");
             foreach (var kind in Catalogue.Root.AllActivities().GroupBy(activity => activity.ActivityType))
             {
                 var opened = Record.Exception(() => app.OpenFromMenu(kind.First().Id));

@@ -18,8 +18,8 @@ internal static class Art
         return Take<Sprite>($"art/{path[..slash]}", path[(slash + 1)..]) ?? new Sprite(Texture.Clear);
     }
 
-    /// <summary>Whether the bundle content/art/NAME.yaml can be read. One that cannot has been logged.</summary>
-    public static bool CanOpen(string name) => Open($"art/{name}") is not null;
+    /// <summary>Whether the bundle content/art/NAME.yaml can be read whole. Damage has been logged.</summary>
+    public static bool CanOpen(string name) => Open($"art/{name}") is { IsWhole: true };
 
     public static TextAsset? Text(string bundlePath, string name) => Take<TextAsset>(bundlePath, name);
 
