@@ -6,7 +6,7 @@ namespace Velmo.Joyloft.Bench;
 /// <summary>Whether long use makes the app grow. Each measurement has a process to itself.</summary>
 internal static class LeakBench
 {
-    private const double MostGrowthPercent = 5;
+    private const double MostGrowthPercent = 2;
 
     public static void RunAll(Table table, VirtualDisplay display)
     {

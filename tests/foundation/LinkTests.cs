@@ -30,6 +30,26 @@ public class LinkTests
     }
 
     [Theory]
+    [InlineData("mailto:a@example.com?attach=/etc/passwd", "mailto:a@example.com")]
+    [InlineData("mailto:a@example.com?subject=Hi&cc=b@example.com&bcc=c@example.com&body=x", "mailto:a@example.com?subject=Hi&body=x")]
+    [InlineData("mailto:a@example.com?%61ttach=/etc/passwd&%73ubject=Hi", "mailto:a@example.com?subject=Hi")]
+    [InlineData("mailto:a@example.com?ATTACH=/etc/passwd&Subject=Hi&BODY=x", "mailto:a@example.com?subject=Hi&body=x")]
+    [InlineData("mailto:a@example.com?subject=Hi&subject=Again", "mailto:a@example.com?subject=Hi")]
+    [InlineData("mailto:a@example.com?body=a%26attach%3D%2Fetc%2Fpasswd", "mailto:a@example.com?body=a%26attach%3D%2Fetc%2Fpasswd")]
+    [InlineData("mailto:a@example.com?body=line%0Aline#attach=x", "mailto:a@example.com?body=line%0Aline")]
+    [InlineData("mailto:b+c@example.com?subject=a%20b+b", "mailto:b+c@example.com?subject=a%20b%2Bb")]
+    [InlineData("mailto:a@example.com%3Fattach=/etc/passwd", null)]
+    [InlineData("mailto:a@example.com%26attach%3D/etc/passwd?subject=Hi", null)]
+    public void A_mail_link_keeps_only_its_recipients_subject_and_body(string address, string? opened)
+    {
+        using var app = Start();
+
+        UrlOpener.Open(address, true);
+
+        Assert.Equal(opened, app.OpenedLinks.SingleOrDefault());
+    }
+
+    [Theory]
     [InlineData(true, "https://store.example/{id}", "market://details?id=com.example.joyloft")]
     [InlineData(false, "https://store.example/{id}", "https://store.example/com.example.joyloft")]
     [InlineData(false, "/bin/sh", null)]

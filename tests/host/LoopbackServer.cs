@@ -16,9 +16,11 @@ public sealed class LoopbackServer : IDisposable
     private readonly CancellationTokenSource closing = new();
     private readonly ConcurrentDictionary<string, byte[]?> answers = [];
     private readonly ConcurrentQueue<ServedRequest> requests = [];
+    private TaskCompletionSource held = new();
 
     public LoopbackServer()
     {
+        held.SetResult();
         listener.Start();
         Host = $"http://{listener.LocalEndpoint}";
         _ = Task.Run(Accept);
@@ -40,6 +42,16 @@ public sealed class LoopbackServer : IDisposable
 
     /// <summary>Takes the request and never answers.</summary>
     public LoopbackServer Hang(string path) => Set(path, null);
+
+    /// <summary>Keeps every answer back from now until <see cref="Release"/>.</summary>
+    public LoopbackServer Hold()
+    {
+        held = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        return this;
+    }
+
+    /// <summary>Sends all that was held back at once.</summary>
+    public void Release() => held.TrySetResult();
 
     public void Dispose()
     {
@@ -69,6 +81,7 @@ public sealed class LoopbackServer : IDisposable
         var stream = connection.GetStream();
         var request = await Read(new StreamReader(stream, Encoding.Latin1));
         requests.Enqueue(request);
+        await held.Task.WaitAsync(closing.Token);
         if (answers.GetValueOrDefault(request.Target.Split('?')[0], Response(404, [])) is { } response)
             await stream.WriteAsync(response, closing.Token);
         else

@@ -4,6 +4,7 @@ namespace Velmo.Joyloft.Testing;
 public sealed partial class TestApp
 {
     private readonly List<HttpTransfer> transfers = [];
+    private readonly List<WebPicture> pictures = [];
 
     public TestLinkLauncher LinkLauncher { get; } = new();
 
@@ -19,28 +20,31 @@ public sealed partial class TestApp
     public string[] RequestedUrls => [.. transfers.Select(transfer => transfer.Url)];
 
     /// <summary>
-    /// Lets real time pass until every HTTP transfer has ended and been answered, also those that an answer starts.
-    /// One to a server that hangs ends only with <see cref="AppSetup.WebTimeout"/>.
+    /// Lets real time pass until every HTTP transfer has ended and been answered, also those that an answer starts, and every
+    /// picture that came has been decoded. One to a server that hangs ends only with <see cref="AppSetup.WebTimeout"/>.
     /// </summary>
     public TestApp WaitForWeb()
     {
         int count;
         do
         {
-            count = transfers.Count;
+            count = transfers.Count + pictures.Count;
             AwaitTransfers();
             Step(2);
         }
-        while (transfers.Count > count);
+        while (transfers.Count + pictures.Count > count);
 
         return this;
     }
 
     /// <summary>Like <see cref="WaitForWeb"/>, but no frame passes.</summary>
-    internal void AwaitTransfers() => Task.WaitAll(transfers.Select(transfer => transfer.Completion));
+    internal void AwaitTransfers() =>
+        Task.WaitAll([.. transfers.Select(transfer => transfer.Completion), .. pictures.Select(picture => picture.Completion)]);
 
     private AppSetup HoldTheOutside(AppSetup setup) =>
         setup with { LinkLauncher = LinkLauncher, Gallery = Gallery, MotionSensors = MotionSensors, JavaSink = JavaSink };
 
     private void Note(HttpTransfer transfer) => transfers.Add(transfer);
+
+    private void Note(WebPicture picture) => pictures.Add(picture);
 }

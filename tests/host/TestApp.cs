@@ -23,6 +23,7 @@ public sealed partial class TestApp : IDisposable
         Log.Written += Note;
         Speakers.Started += Note;
         HttpTransfer.Started += Note;
+        WebPicture.Started += Note;
         try
         {
             View.FitWindow(1280, 800);
@@ -144,6 +145,7 @@ public sealed partial class TestApp : IDisposable
         Log.Written -= Note;
         Speakers.Started -= Note;
         HttpTransfer.Started -= Note;
+        WebPicture.Started -= Note;
         window.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

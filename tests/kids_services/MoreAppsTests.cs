@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Velmo.Common;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.SampleService;
@@ -9,6 +10,9 @@ namespace Velmo.Joyloft.Tests.KidsServices;
 
 public sealed class MoreAppsTests : IDisposable
 {
+    /// <summary>Large in pixels and small as a file, as a hostile service would send it.</summary>
+    private static readonly Lazy<byte[]> HugePicture = new(() => Png(4096, 4096));
+
     private readonly LoopbackServer server =
         new LoopbackServer().Answer("/wide", Png(800, 100)).Answer("/narrow", Png(200, 100)).Hang("/slow");
 
@@ -110,9 +114,37 @@ public sealed class MoreAppsTests : IDisposable
         Assert.Equal(5, app.FindAll<WebImage>().Count(image => image.State == WebImage.EState.LoadedAndDisplaying));
     }
 
+    [Fact]
+    public void Huge_pictures_come_at_their_shown_size_within_the_budget_and_no_frame_waits_for_them()
+    {
+        const int Icon = 128;
+        const int Budget = 10 * Icon * Icon * 4;
+        server.Answer("/huge", HugePicture.Value);
+        using var app = Open(
+            "showMoreAppsDialog='true'",
+            $"<Applications>{string.Concat(Enumerable.Repeat(App("huge"), 27))}</Applications>",
+            setup => setup with { WebPictureBudget = Budget });
+        app.DrawsEveryFrame = true;
+        server.Hold();
+        var images = app.Tap("More apps").Wait(0.5).FindAll<WebImage>();
+        var (frameStart, longestFrame) = (0L, 0.0);
+        app.FrameStarting += () => frameStart = Stopwatch.GetTimestamp();
+        app.FrameEnded += () => longestFrame = Math.Max(longestFrame, Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+
+        server.Release();
+        app.WaitUntil(() => !images.Exists(image => image.State == WebImage.EState.IsLoading), seconds: 600);
+
+        Assert.InRange(longestFrame, 0, 50);
+        var shown = images.Where(image => image.State == WebImage.EState.LoadedAndDisplaying).Select(image => image.Image.Sprite!.Texture).ToList();
+        Assert.Equal((27, 10), (images.Count, shown.Count));
+        Assert.All(shown, texture => Assert.Equal(new Vector2(Icon), texture.Size));
+        Assert.Equal(Budget, WebPicture.BytesHeld);
+        Assert.True(app.HasLogged("refused"));
+    }
+
     private string App(string picture) => $"<App title='{picture}' link='http://store/{picture}' icon='{server.Url($"/{picture}")}' "
         + $"bannerSmall='{server.Url($"/{picture}")}' bannerFeatured='{server.Url($"/{picture}")}'/>";
 
-    private TestApp Open(string attributes, string content) =>
-        server.Answer(Main, Reply($"<MoreApps {attributes}>{content}</MoreApps>")).OpenHome();
+    private TestApp Open(string attributes, string content, Func<AppSetup, AppSetup>? adjust = null) =>
+        server.Answer(Main, Reply($"<MoreApps {attributes}>{content}</MoreApps>")).OpenHome(adjust);
 }

@@ -14,8 +14,8 @@ internal static class ServedHome
     public static AppSetup Online(this AppSetup setup, string host) =>
         setup with { Publisher = setup.Publisher with { Service = new(OfflineMode: false, host) } };
 
-    public static TestApp OpenHome(this LoopbackServer server) =>
-        TestApp.Start(Scenes.AppHome, setup => setup.Online(server.Host)).WaitForWeb().Arrive(Scenes.AppHome);
+    public static TestApp OpenHome(this LoopbackServer server, Func<AppSetup, AppSetup>? adjust = null) =>
+        TestApp.Start(Scenes.AppHome, setup => (adjust ?? (setup => setup))(setup.Online(server.Host))).WaitForWeb().Arrive(Scenes.AppHome);
 
     public static byte[] Png(int width, int height) => new Pixels(width, height).EncodePng();
 }

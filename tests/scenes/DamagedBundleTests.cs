@@ -44,7 +44,7 @@ public sealed class DamagedBundleTests : IDisposable
                 app.Tap($"Tiles/{activity.Id}").WaitForScene(Scenes.AppLoader);
                 app.WaitUntil(() => app.SceneName != Scenes.AppLoader || Stage.Find<DialogView>() is not null);
                 Assert.True(app.SceneName == Scenes.AppLoader, $"{activity.Id} opened although {bundle} is {fault}.");
-                if (fault is "missing" or "truncated")
+                if (fault == "missing")
                     app.ExpectLog("Cannot open the bundle");
                 if (fault == "stray field")
                     app.ExpectLog($"/{bundle}: ").ExpectLog("'stray' could not be mapped");
@@ -54,12 +54,55 @@ public sealed class DamagedBundleTests : IDisposable
                     app.ExpectLog(nameof(LoadBundleException));
 
                 Assert.Contains("Something went wrong", app.Wait(0.5).FindAll<Label>().Select(label => label.Text));
+
+                // The first half of a bundle still opens, with the entries that it holds whole; the rest are logged.
+                if (fault == "truncated")
+                {
+                    Assert.True(app.HasLogged("damaged or cut short"));
+                    foreach (var damage in (string[])["Cannot read", "is not a readable picture", "is damaged"])
+                    {
+                        if (app.HasLogged(damage))
+                            app.ExpectLog(damage);
+                    }
+                }
+
                 Assert.Empty(ActivitiesAssetBundlesManager.LoadedBundles);
                 app.Tap("Dialog/Button").Arrive(Scenes.AppMainMenu).ForgetLog();
                 Assert.Equal(menu, OpenGroups(app));
                 Restore(bundle);
             }
         }
+    }
+
+    [Fact]
+    public void A_damaged_icon_leaves_its_entry_out_of_the_menu_and_the_rest_works()
+    {
+        string[] before;
+        (string Id, string Icon) lost;
+        string neighbour;
+        using (var whole = TestApp.Start(Scenes.AppMainMenu, setup => setup with { AssetFolder = assets }))
+        {
+            before = [.. Catalogue.Root.AllActivities().Select(activity => activity.Id)];
+            var group = Catalogue.Root.GroupsBelow().First(group => group.Activities.Count(activity => activity.Icon is not null) > 1);
+            var (first, second) = (group.Activities.First(activity => activity.Icon is not null), group.Activities.Last());
+            (lost, neighbour) = ((first.Id, first.Icon!.Name), second.Id);
+        }
+
+        var path = Path.Combine(assets, "catalogue");
+        var file = File.ReadAllBytes(path);
+        var entries = BundleFormat.Read(file);
+        var icon = Array.FindIndex(entries, entry => entry.Kind == AssetKind.Drawing && entry.Name == lost.Icon);
+        var end = file.Length - entries.Skip(icon + 1).Sum(entry => entry.Data.Length);
+        file[end - (entries[icon].Data.Length / 2)] ^= 0x80;
+        File.Delete(path);
+        File.WriteAllBytes(path, file);
+
+        using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { AssetFolder = assets })
+            .ExpectLog($"leaves out '{lost.Id}'").ExpectLog("damaged or cut short").ExpectLog("is not a readable picture");
+
+        Assert.Equal(before.Where(id => id != lost.Id), Catalogue.Root.AllActivities().Select(activity => activity.Id));
+        Assert.False(app.WalkToTile(neighbour).Has($"Tiles/{lost.Id}"));
+        app.Tap($"Tiles/{neighbour}").WaitForActivity();
     }
 
     /// <summary>Visits the activity to see what it loads, and ends with its tile in reach.</summary>

@@ -27,8 +27,10 @@ public sealed class LoaderSceneTests
         var meta = (ActivityMeta)app.Find<ActivityMetaView>("deep").ActivityMeta!;
         meta.ResourceId = Path.Combine(app.Folder, fault);
         meta.ActivityType = fault == "no loader" ? (EActivityType)99 : EActivityType.Custom;
-        if (fault is "missing" or "truncated")
+        if (fault == "missing")
             app.ExpectLog("Cannot open the bundle");
+        if (fault == "truncated")
+            app.ExpectLog("damaged or cut short");
 
         if (fault == "no configuration")
             SceneNavigation.Required.LoadScene(Scenes.AppLoader);
@@ -80,6 +82,55 @@ public sealed class LoaderSceneTests
             SceneNavigation.Required.LoadPreviousScene();
             app.WaitForScene(Scenes.AppMainMenu);
             Assert.Empty(ActivitiesAssetBundlesManager.LoadedBundles);
+        }
+    }
+
+    [Fact]
+    public void An_activity_whose_own_pictures_are_damaged_gives_the_error_dialog_and_the_others_still_open()
+    {
+        var assets = Directory.CreateTempSubdirectory("joyloft-assets-").FullName;
+        try
+        {
+            CopyFolder(Repository.Assets, assets);
+            foreach (var art in new[] { "balloons", "blocks", "memory", "magic", "editor" })
+            {
+                var file = Path.Combine(assets, "art", art);
+                var bytes = File.ReadAllBytes(file);
+                bytes[^1] ^= 0x80;
+                File.WriteAllBytes(file, bytes);
+            }
+
+            using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { AssetFolder = assets }).ExpectLog("damaged or cut short");
+            foreach (var kind in Catalogue.Root.AllActivities().GroupBy(activity => activity.ActivityType))
+            {
+                var opened = Record.Exception(() => app.OpenFromMenu(kind.First().Id));
+                if (kind.Key == EActivityType.Flashcards)
+                {
+                    Assert.Null(opened);
+                    SceneNavigation.Required.LoadPreviousScene();
+                }
+                else
+                {
+                    Assert.Contains("cannot be read", opened?.Message);
+                    app.Wait(1).Tap(app.Find<DialogView>().Owner.FindBelow<Button>()!.Owner);
+                }
+
+                app.Arrive(Scenes.AppMainMenu);
+            }
+        }
+        finally
+        {
+            Directory.Delete(assets, recursive: true);
+        }
+
+        static void CopyFolder(string from, string to)
+        {
+            foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            {
+                var copy = Path.Combine(to, Path.GetRelativePath(from, file));
+                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+                File.Copy(file, copy);
+            }
         }
     }
 

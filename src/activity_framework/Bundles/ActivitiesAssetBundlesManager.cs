@@ -57,7 +57,14 @@ public sealed class ActivitiesAssetBundlesManager : Singleton<ActivitiesAssetBun
         var opening = request is null ? Bundle.BeginOpen(bundlePath) : Bundle.BeginOpen(request.Body, bundlePath);
         yield return Wait.For(opening);
 
+        // An activity missing one of its pictures or sounds would be a broken game, so a bundle with any damage counts as none.
         var bundle = opening.Bundle;
+        if (bundle is { IsWhole: false })
+        {
+            bundle.Unload(withTakenAssets: true);
+            bundle = null;
+        }
+
         if (bundle is not null && addToLoaded && !LoadedBundles.Contains(bundle))
             LoadedBundles.Add(bundle);
 

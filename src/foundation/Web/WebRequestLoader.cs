@@ -1,10 +1,17 @@
 namespace Velmo.Common;
 
-/// <summary>One request of the <see cref="WWWLoader"/>: it polls the transfer and turns the body into a <typeparamref name="T"/>.</summary>
-public sealed class WebRequestLoader<T>(string url, WebForm? wwwForm, Callback<T>? callback) : IWebRequest<T>
+/// <summary>
+/// One request of the <see cref="WWWLoader"/>: it polls the transfer and turns the body into a <typeparamref name="T"/>.
+/// A picture is decoded on a worker, to at most the size at which it is shown.
+/// </summary>
+public sealed class WebRequestLoader<T>(string url, WebForm? wwwForm, Callback<T>? callback, Func<Vector2>? shownSize = null)
+    : IWebRequest<T>
     where T : class
 {
+    private static readonly bool IsPicture = typeof(T) == typeof(Texture) || typeof(T) == typeof(Sprite);
+
     private HttpTransfer? webRequest;
+    private WebPicture? picture;
     private bool isCanceled;
 
     public float Porgress => webRequest?.Progress ?? -1;
@@ -15,6 +22,7 @@ public sealed class WebRequestLoader<T>(string url, WebForm? wwwForm, Callback<T
     {
         isCanceled = true;
         webRequest?.Abort();
+        picture?.Cancel();
     }
 
     public void Run() => WWWLoader.Required.StartRoutine(Request());
@@ -35,8 +43,33 @@ public sealed class WebRequestLoader<T>(string url, WebForm? wwwForm, Callback<T
             transfer.Abort();
         }
 
-        if (!isCanceled)
+        if (isCanceled)
+            yield break;
+
+        if (IsPicture && transfer.Outcome == HttpOutcome.Succeeded)
+        {
+            var decoding = picture = WebPicture.Decode(transfer.Body, url, shownSize?.Invoke());
+            var isTaken = false;
+            try
+            {
+                do
+                    yield return Wait.EndOfFrame;
+                while (!decoding.IsDone);
+                isTaken = !isCanceled;
+            }
+            finally
+            {
+                if (!isTaken)
+                    decoding.Cancel();
+            }
+
+            if (isTaken)
+                Answer(decoding);
+        }
+        else
+        {
             Answer(transfer);
+        }
     }
 
     private void Answer(HttpTransfer transfer)
@@ -48,10 +81,26 @@ public sealed class WebRequestLoader<T>(string url, WebForm? wwwForm, Callback<T
             return;
         }
 
+        Deliver(() => Convert(transfer));
+    }
+
+    private void Answer(WebPicture decoded)
+    {
+        if (decoded.Result is not { } texture)
+        {
+            Log.Warning($"WWWLoader: could not use the answer of {url}: {decoded.Error}");
+            Fail(EWebRequestExceptionType.Error, new InvalidDataException(decoded.Error));
+            return;
+        }
+
+        Deliver(() => typeof(T) == typeof(Sprite) ? new Sprite(texture) : texture);
+    }
+
+    private void Deliver(Func<object> result)
+    {
         try
         {
-            var result = (T)Convert(transfer);
-            Callback?.Invoke(result, null);
+            Callback?.Invoke((T)result(), null);
         }
         catch (Exception exception)
         {
@@ -67,18 +116,11 @@ public sealed class WebRequestLoader<T>(string url, WebForm? wwwForm, Callback<T
     {
         if (typeof(T) == typeof(string))
             return transfer.Text;
-        if (typeof(T) == typeof(Texture))
-            return DownloadedBytesToTexture2D(transfer);
         if (typeof(T) == typeof(byte[]))
             return transfer.Body;
         if (typeof(T) == typeof(Bundle))
             return Bundle.Open(transfer.Body, url) ?? throw new InvalidDataException("The body is no bundle.");
-        if (typeof(T) == typeof(Sprite))
-            return new Sprite(DownloadedBytesToTexture2D(transfer));
 
         throw new NotSupportedException($"A body cannot be read as {typeof(T).Name}.");
     }
-
-    private Texture DownloadedBytesToTexture2D(HttpTransfer transfer) =>
-        Texture.Decode(transfer.Body, url) ?? throw new InvalidDataException("texture==null");
 }

@@ -72,14 +72,20 @@ public sealed class AppAdBanner : Component, IEventListener<ApplicationDataRecei
 
     protected override void OnFirstFrame() => IsVisible &= IsInitialized;
 
-    protected override void OnDestroyed() => CancelLoadingTask();
+    protected override void OnDestroyed()
+    {
+        CancelLoadingTask();
+        Image.Sprite?.Texture.Dispose();
+    }
 
     private void LoadNextImage()
     {
         CancelLoadingTask();
         currentApplicationIndex = (currentApplicationIndex + 1) % Applications.Count;
         var application = Applications[currentApplicationIndex];
-        loadBannerTask = WWWLoader.LoadSprite(application.BannerSmall ?? "", (sprite, error) => OnImageLoaded(application, sprite, error));
+        // Its width follows the picture's, so only the height bounds it.
+        loadBannerTask = WWWLoader.LoadSprite(
+            application.BannerSmall ?? "", () => new Vector2(0, Image.ShownSize.Y), (sprite, error) => OnImageLoaded(application, sprite, error));
     }
 
     private void CancelLoadingTask()
@@ -99,7 +105,9 @@ public sealed class AppAdBanner : Component, IEventListener<ApplicationDataRecei
         }
 
         Log.Info($"Loaded Image: {sprite.Name}");
+        var previous = Image.Sprite;
         (CurrentApplication, Image.Sprite) = (application, sprite);
+        previous?.Texture.Dispose();
         UpdateImageSize(sprite.Size);
     }
 

@@ -6,6 +6,7 @@ namespace Velmo.Kids.MoreApps;
 public sealed class WebImage(string? url = null) : Component
 {
     private ICancelable? task;
+    private Sprite? loaded;
 
     public event GenericProcedure<WebImage, EState>? OnStateChange;
 
@@ -60,7 +61,7 @@ public sealed class WebImage(string? url = null) : Component
         Cancel();
         State = EState.IsLoading;
         LoadingAnimation.StartAnimation();
-        task = WWWLoader.LoadSprite(url ?? "", OnImageLoaded);
+        task = WWWLoader.LoadSprite(url ?? "", () => Image.ShownSize, OnImageLoaded);
     }
 
     public void Cancel()
@@ -77,6 +78,7 @@ public sealed class WebImage(string? url = null) : Component
     {
         Cancel();
         (url, Image.Sprite, State) = (null, null, EState.NotInitialized);
+        Show(null);
     }
 
     protected override void OnFirstFrame()
@@ -85,16 +87,36 @@ public sealed class WebImage(string? url = null) : Component
             LoadImage();
     }
 
-    protected override void OnDestroyed() => Cancel();
+    protected override void OnDestroyed()
+    {
+        Cancel();
+        Show(null);
+    }
 
     private void OnImageLoaded(Sprite? sprite, Exception? error)
     {
         if (sprite is null)
+        {
             Log.Warning($"{error}");
+        }
         else
-            (Image.Sprite, Image.Enabled) = (sprite, true);
+        {
+            Show(sprite);
+            Image.Enabled = true;
+        }
 
         Finish(sprite is null ? EState.LoadingError : EState.LoadedAndDisplaying);
+    }
+
+    /// <summary>Frees the picture that this loaded before, as each holds a share of the memory for the web's pictures.</summary>
+    private void Show(Sprite? sprite)
+    {
+        var previous = loaded;
+        loaded = sprite;
+        if (sprite is not null || Image.Sprite == previous)
+            Image.Sprite = sprite;
+
+        previous?.Texture.Dispose();
     }
 
     private void Finish(EState state)

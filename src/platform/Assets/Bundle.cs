@@ -13,7 +13,7 @@ public sealed class Bundle
 
     private Bundle(string name, string source, BundleEntry[] entries)
     {
-        (Name, Source) = (name, source);
+        (Name, Source, IsWhole) = (name, source, !Array.Exists(entries, entry => entry.IsDamaged));
         assets = Array.ConvertAll(entries, entry => new BundledAsset(this, entry));
     }
 
@@ -21,6 +21,9 @@ public sealed class Bundle
 
     /// <summary>Its path under the asset folder, or the name given with its bytes.</summary>
     public string Name { get; }
+
+    /// <summary>False when some of its entries were damaged. A damaged picture comes as a transparent stand-in.</summary>
+    public bool IsWhole { get; }
 
     /// <summary>An unloaded bundle holds nothing, and <c>Alive()</c> takes it for absent.</summary>
     public bool IsUnloaded { get; private set; }
@@ -107,7 +110,11 @@ public sealed class Bundle
     {
         try
         {
-            var bundle = new Bundle(name, source, BundleFormat.Read(data));
+            var entries = BundleFormat.Read(data);
+            foreach (var damaged in entries.Where(entry => entry.IsDamaged))
+                Log.Error($"Cannot read '{damaged.Name}' in the bundle {source}: it is damaged or cut short.");
+
+            var bundle = new Bundle(name, source, entries);
             Loaded.Value.Add(bundle);
             return bundle;
         }

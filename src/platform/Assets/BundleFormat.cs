@@ -21,12 +21,14 @@ internal enum AssetKind : byte
     Text,
 }
 
-/// <summary>One asset as a bundle stores it.</summary>
-internal sealed record BundleEntry(AssetKind Kind, string Name, byte[] Data, string RecordKind = "", int Width = 0, int Height = 0);
+/// <summary>One asset as a bundle stores it. A damaged one has no data.</summary>
+internal sealed record BundleEntry(
+    AssetKind Kind, string Name, byte[] Data, string RecordKind = "", int Width = 0, int Height = 0, bool IsDamaged = false);
 
 /// <summary>
-/// The layout of a bundle file: a signature, a checksum of all that follows, the index, then each entry's bytes in the index's order.
-/// The content builder compiles this same file, so that writer and reader cannot drift apart.
+/// The layout of a bundle file: a signature, a checksum of the index, the index with a checksum of each entry, then each entry's bytes
+/// in the index's order. Damage to one entry spoils only that entry. The content builder compiles this same file, so that writer and
+/// reader cannot drift apart.
 /// </summary>
 internal static class BundleFormat
 {
@@ -49,51 +51,69 @@ internal static class BundleFormat
             writer.Write(entry.Width);
             writer.Write(entry.Height);
             writer.Write(entry.Data.Length);
+            writer.Write(Checksum(entry.Data));
         }
 
+        var indexEnd = (int)stream.Length;
         foreach (var entry in entries)
             writer.Write(entry.Data);
 
         var file = stream.ToArray();
-        BinaryPrimitives.WriteUInt64LittleEndian(file.AsSpan(Signature.Length), Checksum(file.AsSpan(HeaderLength)));
+        BinaryPrimitives.WriteUInt64LittleEndian(file.AsSpan(Signature.Length), Checksum(file.AsSpan(HeaderLength..indexEnd)));
         return file;
     }
 
-    /// <exception cref="InvalidDataException">The bytes are not a whole, undamaged bundle.</exception>
+    /// <summary>Entries that are damaged or cut off come back marked so.</summary>
+    /// <exception cref="InvalidDataException">The bytes are not a bundle, or its index is damaged.</exception>
     public static BundleEntry[] Read(byte[] file)
     {
         if (file.Length < HeaderLength || !file.AsSpan().StartsWith(Signature))
             throw new InvalidDataException("It is not a bundle.");
-        if (BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(Signature.Length)) != Checksum(file.AsSpan(HeaderLength)))
-            throw new InvalidDataException("It is damaged or cut short.");
 
+        var (index, indexEnd) = ReadIndex(file);
+        if (BinaryPrimitives.ReadUInt64LittleEndian(file.AsSpan(Signature.Length)) != Checksum(file.AsSpan(HeaderLength..indexEnd)))
+            throw new InvalidDataException("Its index is damaged or cut short.");
+
+        var entries = new BundleEntry[index.Length];
+        long start = indexEnd;
+        for (var i = 0; i < index.Length; i++)
+        {
+            var (entry, length, checksum) = index[i];
+            var data = start + length <= file.Length ? file.AsSpan((int)start, length) : [];
+            entries[i] = data.Length == length && Checksum(data) == checksum
+                ? entry with { Data = data.ToArray() }
+                : entry with { IsDamaged = true };
+            start += length;
+        }
+
+        return entries;
+    }
+
+    private static ((BundleEntry Entry, int Length, ulong Checksum)[] Index, int End) ReadIndex(byte[] file)
+    {
         using var reader = new BinaryReader(new MemoryStream(file, HeaderLength, file.Length - HeaderLength));
-        var unclaimed = file.Length;
         try
         {
-            var entries = new BundleEntry[ReadLength()];
-            for (var i = 0; i < entries.Length; i++)
+            // Each entry takes at least this much of the index, so a lying count cannot make us allocate much.
+            const int SmallestIndexEntry = 23;
+            var count = reader.ReadInt32();
+            if (count < 0 || count > file.Length / SmallestIndexEntry)
+                throw new FormatException();
+
+            var index = new (BundleEntry, int, ulong)[count];
+            for (var i = 0; i < count; i++)
             {
                 var (kind, name, recordKind) = ((AssetKind)reader.ReadByte(), reader.ReadString(), reader.ReadString());
-                var (width, height) = (reader.ReadInt32(), reader.ReadInt32());
-                entries[i] = new BundleEntry(kind, name, new byte[ReadLength()], recordKind, width, height);
+                var (width, height, length) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                index[i] = (new BundleEntry(kind, name, [], recordKind, width, height), length >= 0 ? length : throw new FormatException(),
+                    reader.ReadUInt64());
             }
 
-            foreach (var entry in entries)
-                reader.BaseStream.ReadExactly(entry.Data);
-            return entries;
+            return (index, HeaderLength + (int)reader.BaseStream.Position);
         }
         catch (Exception exception) when (exception is IOException or FormatException)
         {
             throw new InvalidDataException("Its index is wrong.", exception);
-        }
-
-        // A lying index must not make us allocate much more than the file could hold.
-        int ReadLength()
-        {
-            var length = reader.ReadInt32();
-            unclaimed -= length;
-            return length >= 0 && unclaimed >= 0 ? length : throw new FormatException();
         }
     }
 

@@ -51,12 +51,15 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
         return made = make();
     }
 
-    private Sprite? MakeSprite()
+    /// <summary>A damaged picture, which has been logged, gives a transparent one of its size, so that what is made of it still stands.</summary>
+    private Sprite MakeSprite()
     {
         var texture = entry.Kind == AssetKind.Drawing
             ? Texture.FromDrawing(entry.Data, entry.Width, entry.Height, FullName)
             : Texture.Decode(entry.Data, FullName);
-        return texture is null ? null : new Sprite(texture) { Name = Name };
+        return texture is null
+            ? new Sprite(Texture.FromPixels(new Pixels(Math.Max(1, entry.Width), Math.Max(1, entry.Height)), FullName)) { Name = Name, IsStandIn = true }
+            : new Sprite(texture) { Name = Name };
     }
 
     private AudioClip? MakeClip() => AudioClip.FromOgg(entry.Data, Name, FullName);

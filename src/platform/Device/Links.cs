@@ -33,7 +33,10 @@ public static class Links
         var isAllowed = Uri.TryCreate(text, UriKind.Absolute, out var link)
             && link.Scheme is "http" or "https" or "mailto" or StoreScheme
             && !text.Any(char.IsControl);
-        return isAllowed ? link : null;
+        if (!isAllowed)
+            return null;
+
+        return link!.Scheme == "mailto" ? MailLink.Tame(text) : link;
     }
 
     private static bool Launch(Uri link) => GameLoop.Setup.LinkLauncher.TryOpen(link.OriginalString);

@@ -51,4 +51,7 @@ public sealed record AppSetup
 
     /// <summary>The most bytes that an HTTP answer may have, unpacked.</summary>
     public int WebSizeLimit { get; init; } = 8 * 1024 * 1024;
+
+    /// <summary>The most bytes of decoded pixels that all pictures from the network may hold together.</summary>
+    public long WebPictureBudget { get; init; } = 32 * 1024 * 1024;
 }

@@ -20,6 +20,7 @@ public static class GameLoop
         // Plain objects may have touched run state while nothing was running.
         ForgetRunState();
         setup = appSetup;
+        NativeHeap.KeepLargeBlocksApart();
         HasReachedEndOfFrame = true;
         Time.Reset();
         Stage.Open(firstScene);

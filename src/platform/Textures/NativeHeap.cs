@@ -5,10 +5,24 @@ namespace Velmo.Platform;
 /// <summary>The C library's heap, where decoded pictures live, and with software OpenGL every texture too.</summary>
 internal static unsafe class NativeHeap
 {
-    private static readonly delegate* unmanaged<nuint, int> Trim =
-        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address)
-            ? (delegate* unmanaged<nuint, int>)address
-            : null;
+    private const int MmapThresholdOption = -3;
+
+    /// <summary>A quarter of a megabyte: pictures and their textures are larger, fonts' and shapes' pieces smaller.</summary>
+    private const int LargeBlock = 256 * 1024;
+
+    private static readonly delegate* unmanaged<nuint, int> Trim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
+
+    private static readonly delegate* unmanaged<int, int, int> SetOption = (delegate* unmanaged<int, int, int>)Find("mallopt");
+
+    /// <summary>
+    /// Gives every large block pages of its own, which go back to the system when it is freed. Left to itself, the GNU library raises
+    /// that threshold as large blocks are freed, and then lays pictures among small blocks, where the pages they leave stay taken.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (SetOption is not null)
+            SetOption(MmapThresholdOption, LargeBlock);
+    }
 
     /// <summary>Unless it is asked, the GNU library keeps the pages of freed pictures, which come to hundreds of megabytes.</summary>
     public static void GiveBackFreePages()
@@ -16,4 +30,7 @@ internal static unsafe class NativeHeap
         if (Trim is not null)
             Trim(0);
     }
+
+    private static nint Find(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var address) ? address : 0;
 }

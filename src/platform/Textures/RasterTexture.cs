@@ -3,10 +3,18 @@ using SkiaSharp;
 namespace Velmo.Platform;
 
 /// <summary>A texture made of fixed pixels: a photo, a saved picture or a mask.</summary>
-internal sealed class RasterTexture(SKImage image, string name) : Texture(image.Width, image.Height, name)
+internal sealed class RasterTexture : Texture
 {
-    private SKImage? source = image;
+    private readonly PixelBudget.Share? share;
+    private SKImage? source;
     private SKImage? uploaded;
+
+    public RasterTexture(SKImage image, string name, PixelBudget.Share? share = null)
+        : base(image.Width, image.Height, name)
+    {
+        (source, this.share) = (image, share);
+        share?.HeldBy(this);
+    }
 
     public override Pixels ReadPixels() => Pixels.Read(source ?? throw new ObjectDisposedException(Name));
 
@@ -32,5 +40,6 @@ internal sealed class RasterTexture(SKImage image, string name) : Texture(image.
     {
         source?.Dispose();
         source = null;
+        share?.GiveBack();
     }
 }

@@ -12,6 +12,9 @@ public sealed class Sprite(Texture texture)
 
     public float PixelsPerUnit { get; init; } = 100;
 
+    /// <summary>Transparent, in place of a picture that could not be read.</summary>
+    public bool IsStandIn { get; init; }
+
     /// <summary>In world units.</summary>
     public Vector2 Size => Rect.Size / PixelsPerUnit;
 

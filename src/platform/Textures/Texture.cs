@@ -6,7 +6,7 @@ namespace Velmo.Platform;
 public abstract class Texture : IDisposable
 {
     /// <summary>Pictures from outside are refused beyond this many pixels.</summary>
-    private const long LargestDecoded = 4096 * 4096;
+    internal const long LargestDecoded = 4096 * 4096;
 
     private static readonly RunScoped<Texture> PlainWhite = new(() => Plain(new Pixel(255, 255, 255), "White"));
     private static readonly RunScoped<Texture> PlainClear = new(() => Plain(default, "Clear"));

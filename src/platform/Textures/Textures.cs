@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Velmo.Platform;
 
 /// <summary>Keeps track of the textures that hold GPU memory.</summary>
@@ -7,13 +9,18 @@ public static class Textures
 
     internal static int CountOnGpu => OnGpu.Value.Count;
 
-    /// <summary>Frees every picture that the screen does not show. One that is drawn again comes back by itself.</summary>
+    /// <summary>
+    /// Frees every picture that the screen does not show, and the glyphs drawn so far. One that is drawn again comes back by itself.
+    /// </summary>
     public static void ReleaseUnused()
     {
         foreach (var texture in OnGpu.Value.Where(t => t is not RenderTarget && t.LastUsedFrame < ScreenPainter.LastDrawnFrame).ToList())
             Release(texture);
 
         Gpu.FreeUnusedMemory();
+
+        // Left alone, the glyph cache grows with every size and word drawn, to two megabytes.
+        SKGraphics.PurgeFontCache();
         NativeHeap.GiveBackFreePages();
     }
 

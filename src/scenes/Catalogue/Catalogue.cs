@@ -6,9 +6,12 @@ namespace Velmo.Joyloft.Screens;
 internal static class Catalogue
 {
     private static readonly RunScoped<ActivityMetaGroup> Tree =
-        new(() => Bundle.Open("catalogue")?.Load<ActivityMetaGroup>("root") ?? new());
+        new(() => LeaveOutUnreadable(Bundle.Open("catalogue")?.Load<ActivityMetaGroup>("root") ?? new()));
 
-    /// <summary>Its groups are the categories. It is empty when the bundle is missing or damaged.</summary>
+    /// <summary>
+    /// Its groups are the categories. An entry whose icon is damaged is left out, and so is a group that is left empty; all is
+    /// empty when the bundle is missing or its index is damaged.
+    /// </summary>
     public static ActivityMetaGroup Root => Tree.Value;
 
     /// <summary>The colour of the group, or of the nearest one above it that has its own.</summary>
@@ -22,4 +25,23 @@ internal static class Catalogue
         "rose" => Palette.Rose,
         _ => group is null ? Palette.Coral : SwatchOf(group.Parent),
     };
+
+    /// <summary>A card without its picture would be a blank to a child who cannot read.</summary>
+    private static ActivityMetaGroup LeaveOutUnreadable(ActivityMetaGroup group)
+    {
+        group.Activities.RemoveAll(IsUnreadable);
+        group.ActivityGroups.RemoveAll(child => IsUnreadable(child) || IsEmpty(LeaveOutUnreadable(child)));
+        return group;
+
+        static bool IsEmpty(ActivityMetaGroup group) => group is { Activities: [], ActivityGroups: [] };
+    }
+
+    private static bool IsUnreadable(ACatalogueEntry entry)
+    {
+        if (entry.Icon is not { IsStandIn: true })
+            return false;
+
+        Log.Error($"The menu leaves out '{entry.Id}', as its picture cannot be read.");
+        return true;
+    }
 }

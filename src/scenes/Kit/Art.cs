@@ -18,6 +18,9 @@ internal static class Art
         return Take<Sprite>($"art/{path[..slash]}", path[(slash + 1)..]) ?? new Sprite(Texture.Clear);
     }
 
+    /// <summary>Whether the bundle content/art/NAME.yaml can be read whole. Damage has been logged.</summary>
+    public static bool CanOpen(string name) => Open($"art/{name}") is { IsWhole: true };
+
     public static TextAsset? Text(string bundlePath, string name) => Take<TextAsset>(bundlePath, name);
 
     /// <summary>A clip in content/sounds/effects.</summary>

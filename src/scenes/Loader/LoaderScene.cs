@@ -46,8 +46,10 @@ internal static class LoaderScene
             new FlashcardLoader());
 
         var spoken = Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
+        var artCheck = loaders.Add(new ActivityArtCheck());
         return loaders.With(new ActivityLoaderController
         {
+            RunConfigurationConfigurators = { artCheck },
             ActivityLoaderMemory = Hold(new ActivityLoaderMemory(), new ActivityConfigurationMemory
             {
                 MemoryAssetBundlesRoot = "memory/decks/",

@@ -78,21 +78,44 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_cut_or_altered_file_is_logged_by_name_and_gives_no_bundle()
+    public void A_missing_file_or_one_with_a_damaged_index_is_logged_by_name_and_gives_no_bundle()
     {
         var good = File.ReadAllBytes(Toys);
-        app.ExpectLog("no/such/bundle").ExpectLog(Toys).ExpectLog("download");
+        var dataStart = good.Length - BundleFormat.Read(good).Sum(entry => entry.Data.Length);
+        app.ExpectLog("no/such/bundle").ExpectLog("download");
 
         Assert.Null(Bundle.Open("no/such/bundle"));
-        File.WriteAllBytes(Toys, good[..^1]);
-        Assert.Null(Bundle.Open(Toys));
-        for (var at = 0; at < good.Length; at += at < 200 ? 1 : 37)
+        for (var at = 0; at < dataStart; at++)
         {
             Assert.Null(Bundle.Open(good[..at], "download"));
-            Assert.Null(Bundle.Open([.. good[..at], (byte)(good[at] ^ 0x80), .. good[(at + 1)..]], "download"));
+            Assert.Null(Bundle.Open(Flipped(good, at), "download"));
         }
 
         Assert.Equal(0, Bundle.LoadedCount);
+    }
+
+    [Fact]
+    public void Damage_to_an_entry_or_a_cut_spoils_only_what_it_touches()
+    {
+        var good = File.ReadAllBytes(Toys);
+        var entries = BundleFormat.Read(good);
+        var ends = entries.Select((entry, i) => good.Length - entries.Skip(i + 1).Sum(later => later.Data.Length)).ToArray();
+        for (var at = ends[0] - entries[0].Data.Length; at < good.Length; at += 13)
+        {
+            var hit = Array.FindIndex(ends, end => at < end);
+            Assert.Equal([hit], Damaged(BundleFormat.Read(Flipped(good, at))));
+            Assert.Equal(Enumerable.Range(hit, entries.Length - hit), Damaged(BundleFormat.Read(good[..at])));
+        }
+
+        File.WriteAllBytes(Toys, Flipped(good, ends[Array.FindIndex(entries, entry => entry.Kind == AssetKind.Drawing)] - 1));
+        app.ExpectLog($"Cannot read 'circle' in the bundle {Toys}").ExpectLog("is not a readable picture");
+        var bundle = Bundle.Open(Toys)!;
+        var circle = bundle.Load<Toy>("circle")!;
+        Assert.False(bundle.IsWhole);
+        Assert.True(circle.Picture is { IsStandIn: true, Size: { X: 2, Y: 1 } });
+        Assert.Equal(("kółko", DayOfWeek.Friday), (bundle.Load<TextAsset>("circle")?.Text, circle.Day));
+
+        static int[] Damaged(BundleEntry[] read) => [.. read.Select((entry, i) => (entry, i)).Where(pair => pair.entry.IsDamaged).Select(pair => pair.i)];
     }
 
     [Theory]
@@ -138,6 +161,8 @@ public sealed class BundleTests : IDisposable
         Assert.Null(Art.Sound("silence"));
         Assert.True(Art.Sound("pop")!.Length < 2 && Art.Music("meadow")!.Length > 40);
     }
+
+    private static byte[] Flipped(byte[] file, int at) => [.. file[..at], (byte)(file[at] ^ 0x80), .. file[(at + 1)..]];
 
     public void Dispose()
     {
