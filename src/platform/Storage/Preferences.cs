@@ -21,6 +21,15 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Value.Set(key, null);
 
-    /// <summary>Starts writing now, without holding up the frame. Changes are also written soon by themselves, and at exit.</summary>
-    public static void Save() => Store.Value.WriteAfter(TimeSpan.Zero);
+    /// <summary>
+    /// Writes the changes now, rather than at the end of the frame. Every change is written by then anyway, and at exit.
+    /// </summary>
+    public static void Save() => Store.Value.WriteChanges();
+
+    /// <summary>The game loop's call at the end of each frame; a run that never used preferences has no file to write.</summary>
+    internal static void WriteChanges()
+    {
+        if (Store.IsMade)
+            Store.Value.WriteChanges();
+    }
 }

@@ -6,6 +6,10 @@ public sealed class PreferencesTests : IDisposable
 
     private string StoredFile => Path.Combine(app.Setup.DataFolder, "preferences.json");
 
+    /// <summary>What the file holds now, not what the app has in memory.</summary>
+    private object? Stored(string key) =>
+        File.Exists(StoredFile) ? PreferenceFormat.Read(File.ReadAllBytes(StoredFile)).GetValueOrDefault(key) : null;
+
     public void Dispose() => app.Dispose();
 
     [Fact]
@@ -29,15 +33,38 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_value_that_never_stops_changing_is_still_written_while_the_app_runs()
+    public void A_change_is_written_at_the_end_of_its_frame_even_when_it_changes_in_every_frame_or_at_once_when_saved()
     {
-        var count = 0;
-
-        Assert.True(SpinWait.SpinUntil(() =>
+        for (var count = 1; count <= 3; count++)
         {
-            Preferences.SetInt("count", count++);
-            return File.Exists(StoredFile);
-        }, TimeSpan.FromSeconds(20)));
+            Preferences.SetInt("count", count);
+            Preferences.SetString("text", $"{count}");
+            Assert.NotEqual(count, Stored("count"));
+
+            app.Step();
+
+            Assert.Equal((count, $"{count}"), (Stored("count"), Stored("text")));
+        }
+
+        Preferences.SetInt("count", 10);
+        Preferences.Save();
+        Assert.Equal(10, Stored("count"));
+    }
+
+    [Fact]
+    public void A_draft_left_by_a_write_that_was_killed_changes_nothing()
+    {
+        Preferences.SetInt("a", 1);
+        app.Restart();
+        File.WriteAllText(StoredFile + ".tmp", "{\"integers\": {\"a\": 2");
+        app.Restart();
+        Assert.Equal(1, Preferences.GetInt("a"));
+
+        Preferences.SetInt("a", 3);
+        app.Restart();
+
+        Assert.Equal(3, Preferences.GetInt("a"));
+        Assert.False(File.Exists(StoredFile + ".tmp"));
     }
 
     [Theory]
