@@ -20,7 +20,7 @@ public sealed partial class TestApp
 
     /// <summary>
     /// Lets real time pass until every HTTP transfer has ended and been answered, also those that an answer starts.
-    /// One to a server that hangs ends only with <see cref="AppSetup.WebTimeout"/>.
+    /// One to a server that hangs ends only with <see cref="AppSetup.WebTimeout"/>; one that outlives even that fails the test.
     /// </summary>
     public TestApp WaitForWeb()
     {
@@ -37,7 +37,17 @@ public sealed partial class TestApp
     }
 
     /// <summary>Like <see cref="WaitForWeb"/>, but no frame passes.</summary>
-    internal void AwaitTransfers() => Task.WaitAll(transfers.Select(transfer => transfer.Completion));
+    internal void AwaitTransfers()
+    {
+        if (transfers.TrueForAll(static transfer => transfer.IsDone))
+            return;
+
+        var pending = transfers.Where(transfer => !transfer.IsDone).ToArray();
+        RealTime.Await(
+            Task.WhenAll(pending.Select(transfer => transfer.Completion)),
+            $"the answers from {string.Join(", ", pending.Select(transfer => transfer.Url))}",
+            Setup.WebTimeout + RealTime.Patience);
+    }
 
     private AppSetup HoldTheOutside(AppSetup setup) =>
         setup with { LinkLauncher = LinkLauncher, Gallery = Gallery, MotionSensors = MotionSensors, JavaSink = JavaSink };
