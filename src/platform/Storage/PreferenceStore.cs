@@ -11,7 +11,7 @@ internal sealed class PreferenceStore : IDisposable
     private readonly string path;
     private readonly Dictionary<string, object> values;
 
-    // A write that failed is tried again after the next change, and at exit, but not in every frame.
+    // A write that failed is tried again after the next change or save, and at exit, but not in every frame.
     private bool isSaved = true, isDue, isFailing;
 
     public PreferenceStore(string path)
@@ -35,6 +35,9 @@ internal sealed class PreferenceStore : IDisposable
 
         (isSaved, isDue) = (false, true);
     }
+
+    /// <summary>Has <see cref="WriteChanges"/> try again after a write that failed.</summary>
+    public void Save() => isDue |= !isSaved;
 
     /// <summary>Writes the file if a value has changed since the last write. It costs nothing when none has.</summary>
     public void WriteChanges()

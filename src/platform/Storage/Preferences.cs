@@ -22,9 +22,10 @@ public static class Preferences
     public static void Delete(string key) => Store.Value.Set(key, null);
 
     /// <summary>
-    /// Writes the changes now, rather than at the end of the frame. Every change is written by then anyway, and at exit.
+    /// Has the changes written at the end of this frame, as every change is without asking, and tries again after a write that failed.
+    /// The changes of one frame, saved or not, make one write.
     /// </summary>
-    public static void Save() => Store.Value.WriteChanges();
+    public static void Save() => Store.Value.Save();
 
     /// <summary>The game loop's call at the end of each frame; a run that never used preferences has no file to write.</summary>
     internal static void WriteChanges()

@@ -33,7 +33,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_change_is_written_at_the_end_of_its_frame_even_when_it_changes_in_every_frame_or_at_once_when_saved()
+    public void A_change_is_written_at_the_end_of_its_frame_even_when_it_changes_in_every_frame()
     {
         for (var count = 1; count <= 3; count++)
         {
@@ -45,10 +45,6 @@ public sealed class PreferencesTests : IDisposable
 
             Assert.Equal((count, $"{count}"), (Stored("count"), Stored("text")));
         }
-
-        Preferences.SetInt("count", 10);
-        Preferences.Save();
-        Assert.Equal(10, Stored("count"));
     }
 
     [Fact]
@@ -84,7 +80,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_is_logged_and_leaves_the_old_file()
+    public void A_write_that_fails_is_logged_and_leaves_the_old_file_until_a_save_once_the_cause_has_gone()
     {
         Preferences.SetInt("a", 1);
         app.Restart();
@@ -94,7 +90,16 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetInt("a", 2);
         Assert.Equal(2, Preferences.GetInt("a"));
         app.Restart();
-
         Assert.Equal(1, Preferences.GetInt("a"));
+
+        Preferences.SetInt("a", 2);
+        app.Step();
+        Directory.Delete(StoredFile + ".tmp");
+        app.Step();
+        Assert.Equal(1, Stored("a"));
+
+        Preferences.Save();
+        app.Step();
+        Assert.Equal(2, Stored("a"));
     }
 }
