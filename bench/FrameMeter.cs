@@ -1,10 +1,12 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Velmo.Joyloft.Bench;
 
 /// <summary>
 /// Shows a test run in a real window at the real pace, and measures each frame from its input to its picture on the display.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Real time is what it paces and measures.")]
 internal sealed class FrameMeter
 {
     private readonly AppWindow window;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Bench;
@@ -47,6 +48,8 @@ internal static class ProgramBench
         return (program.AwaitLog("first frame").TotalSeconds, program.AwaitScene(Scenes.AppHome).TotalSeconds);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "The real program rests for real time while it is watched.")]
     private static (double CoreShare, long Resident) RestInMenu(VirtualDisplay display)
     {
         using var program = new RealProgram(display);

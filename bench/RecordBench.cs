@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Screens;
 
@@ -9,6 +10,7 @@ namespace Velmo.Joyloft.Bench;
 /// opening an activity reads, read again as a later visit reads them after they were let go. The limits are near what the
 /// reader before the typed records took on a busy machine.
 /// </summary>
+[SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Real time is what it measures.")]
 internal static class RecordBench
 {
     private const int Readings = 200;

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
 using Velmo.Joyloft.Common;
@@ -17,6 +18,7 @@ internal static class ToddlerBench
     /// <summary>The real time after which a seed is taken to hang.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "It reports the real time that the farm took.")]
     public static void RunAll(Table table, VirtualDisplay display)
     {
         var clock = Stopwatch.StartNew();
@@ -36,6 +38,8 @@ internal static class ToddlerBench
     }
 
     /// <summary>A worker's share: one line for each seed, as soon as it is over.</summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "A watchdog on real time ends a worker whose seed hangs.")]
     public static void Work(IEnumerable<int> seeds)
     {
         foreach (var seed in seeds)

@@ -110,7 +110,8 @@ public sealed class WebLoaderTests : IDisposable
     {
         server.Answer("/", "text").Hang("/hang");
         var arrived = WWWLoader.LoadContents(server.Url("/"), Note);
-        Assert.True(SpinWait.SpinUntil(() => arrived.Porgress == 1, TimeSpan.FromSeconds(30)));
+        app.AwaitTransfers();
+        Assert.Equal(1, arrived.Porgress);
 
         arrived.Cancel();
         WWWLoader.LoadContents(server.Url("/hang"), Note).Cancel();

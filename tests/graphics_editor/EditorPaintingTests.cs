@@ -96,10 +96,11 @@ public class EditorPaintingTests
     [Fact]
     public void The_fast_fill_finds_what_the_plain_one_does_in_a_maze()
     {
-        var (regions, random) = (new ColoringBookUtils(), new Random(1));
+        using var app = TestApp.Bare();
+        var regions = new ColoringBookUtils();
         for (var maze = 0; maze < 50; maze++)
         {
-            var pixels = Enumerable.Range(0, 1600).Select(_ => (byte)(random.Next(3) == 0 ? 127 : 128)).ToArray();
+            var pixels = Enumerable.Range(0, 1600).Select(_ => (byte)(Chance.Range(0, 3) == 0 ? 127 : 128)).ToArray();
             var (fast, plain) = (new byte[1600], new byte[1600]);
             int[] a = [0, 99, 99, -1, -1], b = [.. a];
 

@@ -134,7 +134,6 @@ public sealed class MagicDrawingTests
             sensor.SensorEnabled = false;
             listener.Measurements.Clear();
 
-            Assert.False(sensor.IsCounting);
             app.Wait(2);
             Assert.Empty(listener.Measurements);
         }

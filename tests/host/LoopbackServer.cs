@@ -14,6 +14,7 @@ public sealed class LoopbackServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly CancellationTokenSource closing = new();
+    private readonly TaskCompletionSource closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly ConcurrentDictionary<string, byte[]?> answers = [];
     private readonly ConcurrentQueue<ServedRequest> requests = [];
     private TaskCompletionSource held = new();
@@ -40,7 +41,7 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Sends exactly these bytes, which need not be HTTP, and closes the connection.</summary>
     public LoopbackServer AnswerRaw(string path, byte[] response) => Set(path, response);
 
-    /// <summary>Takes the request and never answers.</summary>
+    /// <summary>Takes the request and never answers, but holds the connection open until the server closes.</summary>
     public LoopbackServer Hang(string path) => Set(path, null);
 
     /// <summary>Keeps every answer back from now until <see cref="Release"/>.</summary>
@@ -56,6 +57,7 @@ public sealed class LoopbackServer : IDisposable
     public void Dispose()
     {
         closing.Cancel();
+        closed.TrySetResult();
         listener.Dispose();
     }
 
@@ -85,7 +87,7 @@ public sealed class LoopbackServer : IDisposable
         if (answers.GetValueOrDefault(request.Target.Split('?')[0], Response(404, [])) is { } response)
             await stream.WriteAsync(response, closing.Token);
         else
-            await Task.Delay(Timeout.Infinite, closing.Token);
+            await closed.Task;
     }
 
     private async Task<ServedRequest> Read(StreamReader reader)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Velmo.Joyloft.Common;
 
@@ -13,7 +14,8 @@ public sealed class RealProgram : IDisposable
 
     private readonly VirtualDisplay display;
     private readonly string home = Directory.CreateTempSubdirectory("joyloft-home-").FullName;
-    private readonly Stopwatch clock;
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The start of the measured real time.")]
+    private readonly long started = Stopwatch.GetTimestamp();
 
     public RealProgram(VirtualDisplay display, string? program = null, params (string Name, string Value)[] environment)
     {
@@ -25,7 +27,6 @@ public sealed class RealProgram : IDisposable
         foreach (var (name, value) in usual.Concat(environment))
             start.Environment[name] = value;
 
-        clock = Stopwatch.StartNew();
         Process = Process.Start(start)!;
     }
 
@@ -49,16 +50,25 @@ public sealed class RealProgram : IDisposable
     /// <summary>Waits until the log holds the text that many times, and returns the time since the process started.</summary>
     public TimeSpan AwaitLog(string text, int times = 1, Action? meanwhile = null)
     {
-        for (var end = clock.Elapsed + Patience; LogText.AsSpan().Count(text) < times; Thread.Sleep(2))
+        try
         {
-            if (Process.HasExited || clock.Elapsed > end)
-                throw new TimeoutException(
-                    $"The program never logged \"{text}\".\n{LogText}{(Process.HasExited ? Process.StandardError.ReadToEnd() : "")}");
+            RealTime.Until(() =>
+            {
+                if (LogText.AsSpan().Count(text) >= times)
+                    return true;
+                if (Process.HasExited)
+                    throw new InvalidOperationException($"The program ended without logging \"{text}\".\n{LogText}{Complaint()}");
 
-            meanwhile?.Invoke();
+                meanwhile?.Invoke();
+                return false;
+            }, $"the program to log \"{text}\"", Patience);
+        }
+        catch (TimeoutException late)
+        {
+            throw new TimeoutException($"{late.Message}\n{LogText}", late);
         }
 
-        return clock.Elapsed;
+        return Elapsed;
     }
 
     /// <summary>Waits until the named scene has come up that many times.</summary>
@@ -87,18 +97,33 @@ public sealed class RealProgram : IDisposable
     public int Quit()
     {
         using (var kill = Process.Start("kill", ["-TERM", Whole(Process.Id)]))
-            kill.WaitForExit();
+            RealTime.Exit(kill, "kill");
 
-        return Process.WaitForExit(Patience) ? Process.ExitCode : throw new TimeoutException("The program did not end.");
+        RealTime.Exit(Process, "the program to end", Patience);
+        return Process.ExitCode;
+    }
+
+    /// <summary>Waits for a program that ends by itself, and returns its exit code and what it wrote to the error stream.</summary>
+    public (int Code, string Complaint) AwaitEnd()
+    {
+        var complaint = Complaint();
+        RealTime.Exit(Process, "the program to end", Patience);
+        return (Process.ExitCode, complaint);
     }
 
     public void Dispose()
     {
         Process.Kill();
-        Process.WaitForExit();
+        RealTime.Exit(Process, "the killed program to end");
         Process.Dispose();
         Directory.Delete(home, recursive: true);
     }
+
+    /// <summary>The real time since the process started, which the benchmark reports.</summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "It measures the real program; nothing waits on it.")]
+    private TimeSpan Elapsed => Stopwatch.GetElapsedTime(started);
+
+    private string Complaint() => RealTime.Await(Process.StandardError.ReadToEndAsync(), "the program to close its error stream", Patience);
 
     private static string Whole(double number) => ((int)number).ToString(CultureInfo.InvariantCulture);
 }

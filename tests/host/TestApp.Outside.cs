@@ -21,7 +21,8 @@ public sealed partial class TestApp
 
     /// <summary>
     /// Lets real time pass until every HTTP transfer has ended and been answered, also those that an answer starts, and every
-    /// picture that came has been decoded. One to a server that hangs ends only with <see cref="AppSetup.WebTimeout"/>.
+    /// picture that came has been decoded. One to a server that hangs ends only with <see cref="AppSetup.WebTimeout"/>; one that
+    /// outlives even that fails the test.
     /// </summary>
     public TestApp WaitForWeb()
     {
@@ -38,8 +39,19 @@ public sealed partial class TestApp
     }
 
     /// <summary>Like <see cref="WaitForWeb"/>, but no frame passes.</summary>
-    internal void AwaitTransfers() =>
-        Task.WaitAll([.. transfers.Select(transfer => transfer.Completion), .. pictures.Select(picture => picture.Completion)]);
+    internal void AwaitTransfers()
+    {
+        var pending = transfers.Where(transfer => !transfer.IsDone).ToArray();
+        if (pending.Length > 0)
+        {
+            RealTime.Await(
+                Task.WhenAll(pending.Select(transfer => transfer.Completion)),
+                $"the answers from {string.Join(", ", pending.Select(transfer => transfer.Url))}",
+                Setup.WebTimeout + RealTime.Patience);
+        }
+
+        RealTime.Await(Task.WhenAll(pictures.Select(picture => picture.Completion)), "the web pictures' decoding");
+    }
 
     private AppSetup HoldTheOutside(AppSetup setup) =>
         setup with { LinkLauncher = LinkLauncher, Gallery = Gallery, MotionSensors = MotionSensors, JavaSink = JavaSink };

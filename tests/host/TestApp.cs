@@ -81,7 +81,7 @@ public sealed partial class TestApp : IDisposable
         for (var i = 0; i < frames; i++)
         {
             // The fill sensor counts on a thread, in real time. Waiting for it makes every run go the same way.
-            SpinWait.SpinUntil(static () => MagicDrawingCanvasFillSensor.Instance is not { IsCounting: true });
+            RealTime.Until(static () => MagicDrawingCanvasFillSensor.Instance is not { IsCounting: true }, "the fill sensor's count");
             Calendar.Advance(TimeSpan.FromSeconds(Time.FrameLength));
             FrameStarting?.Invoke();
             GameLoop.Step(Time.FrameLength);

@@ -14,7 +14,9 @@ public sealed class VirtualDisplay : IDisposable
     {
         string[] arguments = ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-nolisten", "tcp", "-noreset"];
         server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        Name = $":{server.StandardOutput.ReadLine() ?? throw new InvalidOperationException(server.StandardError.ReadToEnd())}";
+        var number = RealTime.Await(server.StandardOutput.ReadLineAsync(), "Xvfb to name its display")
+            ?? throw new InvalidOperationException(RealTime.Await(server.StandardError.ReadToEndAsync(), "Xvfb's complaint"));
+        Name = $":{number}";
     }
 
     public string Name { get; }
@@ -22,7 +24,7 @@ public sealed class VirtualDisplay : IDisposable
     public void Xdotool(params string[] arguments)
     {
         using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { Environment = { ["DISPLAY"] = Name } })!;
-        tool.WaitForExit();
+        RealTime.Exit(tool, $"xdotool {string.Join(' ', arguments)}");
         if (tool.ExitCode != 0)
             throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
     }
@@ -30,7 +32,7 @@ public sealed class VirtualDisplay : IDisposable
     public void Dispose()
     {
         server.Kill();
-        server.WaitForExit();
+        RealTime.Exit(server, "Xvfb to end");
         server.Dispose();
     }
 }

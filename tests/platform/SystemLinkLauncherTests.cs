@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.Versioning;
 
 namespace Velmo.Joyloft.Tests.Platform;
@@ -7,7 +8,7 @@ public sealed class SystemLinkLauncherTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("joyloft-").FullName;
     private readonly string? searchPath = Environment.GetEnvironmentVariable("PATH");
-    private readonly SystemLinkLauncher launcher = new();
+    private readonly SystemLinkLauncher launcher = new() { StartProcess = StartAndAwait };
 
     public SystemLinkLauncherTests()
     {
@@ -30,7 +31,6 @@ public sealed class SystemLinkLauncherTests : IDisposable
 
         Assert.True(launcher.TryOpen(Address));
 
-        Assert.True(SpinWait.SpinUntil(() => new FileInfo(received) is { Exists: true, Length: > 0 }, TimeSpan.FromSeconds(20)));
         Assert.Equal("1:" + Address, File.ReadAllText(received));
     }
 
@@ -42,6 +42,16 @@ public sealed class SystemLinkLauncherTests : IDisposable
         Install("xdg-open", "true");
         Install("xdg-mime", "echo");
         Assert.False(launcher.TryOpen("market://details?id=a"));
+    }
+
+    // The programs are real, so that no shell can hide between the launcher and them, and each has ended before the launcher goes on.
+    private static Process? StartAndAwait(ProcessStartInfo start)
+    {
+        var process = Process.Start(start);
+        if (process is not null)
+            RealTime.Exit(process, start.FileName);
+
+        return process;
     }
 
     private void Install(string program, string command)

@@ -63,7 +63,7 @@ public class WebPictureTests
         picture.Cancel();
         var cancelledEarly = WebPicture.Decode(Stripes().EncodePng(), "early", new Vector2(100, 0));
         cancelledEarly.Cancel();
-        SpinWait.SpinUntil(() => cancelledEarly.IsDone);
+        RealTime.Until(() => cancelledEarly.IsDone, "a cancelled decoding");
 
         Assert.Equal((null, null, 0L), (picture.Result, cancelledEarly.Result, WebPicture.BytesHeld));
     }
@@ -84,7 +84,7 @@ public class WebPictureTests
     private static WebPicture Decode(byte[] file, Vector2? shown)
     {
         var picture = WebPicture.Decode(file, file.Length < 1000 ? "damaged" : "stripes", shown);
-        SpinWait.SpinUntil(() => picture.IsDone);
+        RealTime.Until(() => picture.IsDone, "the decoding of a web picture");
         return picture;
     }
 }

@@ -46,10 +46,9 @@ public sealed class RealWindowTests : IDisposable
     {
         using var program = new RealProgram(display, Program, (variable, value));
 
-        var complaint = program.Process.StandardError.ReadToEnd();
-        program.Process.WaitForExit();
+        var (code, complaint) = program.AwaitEnd();
 
-        Assert.Equal(1, program.Process.ExitCode);
+        Assert.Equal(1, code);
         Assert.StartsWith($"Joyloft cannot start: {reason}", Assert.Single(complaint.TrimEnd().Split('\n')));
     }
 

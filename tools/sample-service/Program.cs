@@ -10,7 +10,10 @@ if (args.Length > 1 || (args is [var given] && !ushort.TryParse(given, out port)
 
 try
 {
+    // A real server keeps real time; its tests hand it a calendar of their own.
+#pragma warning disable RS0030
     using var service = new Service(port, TimeProvider.System, Console.Out);
+#pragma warning restore RS0030
     Console.WriteLine($"Serving on {service.Host}. Press Ctrl+C to stop.");
     await service.Run();
     return 0;

@@ -10,7 +10,8 @@ public interface IMagicDrawingCanvasFillSensorListener
 
 /// <summary>
 /// Measures, about once a second, how much of the hidden picture is uncovered. The pixels are counted on a thread of their own,
-/// and the main thread leaves them and the result alone from that thread's start until it has been joined.
+/// and the main thread leaves them and the result alone from that thread's start until it has been joined. The main thread never
+/// blocks on it: a frame looks whether it has ended, and a stop leaves it to end by itself.
 /// </summary>
 public sealed class MagicDrawingCanvasFillSensor : Singleton<MagicDrawingCanvasFillSensor>
 {
@@ -62,13 +63,11 @@ public sealed class MagicDrawingCanvasFillSensor : Singleton<MagicDrawingCanvasF
         StartRoutine(SensorRoutine());
     }
 
-    /// <summary>A measurement under way is never reported.</summary>
+    /// <summary>A measurement under way is never reported; its worker ends by itself, before the next measurement begins.</summary>
     public void StopSensor()
     {
         StopAllRoutines();
         State = ESensorState.Disabled;
-        sensorThread?.Join();
-        sensorThread = null;
     }
 
     protected override void OnFirstFrame()
@@ -105,6 +104,10 @@ public sealed class MagicDrawingCanvasFillSensor : Singleton<MagicDrawingCanvasF
     // Each read-back has a frame to itself, so that rubbing stays smooth.
     private IEnumerable<Wait> Measure(RenderTarget uncovered, Texture overlay, float heightToWidthRatio)
     {
+        // The worker of a stopped measurement may still be reading the arrays.
+        while (!HasWorkerEnded())
+            yield return Wait.Frame;
+
         measurementResult = -1;
         picturePixels = uncovered.Width * (int)(heightToWidthRatio * uncovered.Height);
         Array.Resize(ref renderTexturePixels, uncovered.Width * uncovered.Height);
@@ -121,12 +124,15 @@ public sealed class MagicDrawingCanvasFillSensor : Singleton<MagicDrawingCanvasF
         sensorThread.Start();
         do
             yield return Wait.Frame;
-        while (!sensorThread.Join(0));
+        while (!HasWorkerEnded());
 
         // A picture with nothing to uncover gives not-a-number, which fails this test too.
         for (var i = 0; measurementResult >= 0 && i < Listeners.Count; i++)
             Listeners[i].OnFillSensorMeasurement(measurementResult);
     }
+
+    // A join, even one that does not wait, makes the worker's writes visible to this thread.
+    private bool HasWorkerEnded() => sensorThread?.Join(0) != false;
 
     private void SensorThread()
     {

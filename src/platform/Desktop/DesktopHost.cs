@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using static SDL.SDL3;
 
@@ -43,6 +44,8 @@ public static class DesktopHost
     /// <summary>
     /// Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped.
     /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "Real time paces the frames; the app's own clock moves only by the steps taken here.")]
     private static void Play(AppWindow window, EventPump events)
     {
         var clock = Stopwatch.StartNew();

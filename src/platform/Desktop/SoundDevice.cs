@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
@@ -25,6 +26,8 @@ internal sealed unsafe class SoundDevice : IDisposable
         opening = Task.Run(Open);
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "SDL must not be torn down under a device that is still opening; this waits once, at exit.")]
     public void Dispose()
     {
         Speakers.Started -= Play;

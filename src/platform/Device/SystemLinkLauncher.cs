@@ -9,6 +9,9 @@ internal sealed class SystemLinkLauncher : ILinkLauncher
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(1);
 
+    /// <summary>A test's own may wait for the program that it starts, which the launcher itself does not.</summary>
+    internal Func<ProcessStartInfo, Process?> StartProcess { get; init; } = Process.Start;
+
     public bool TryOpen(string address)
     {
         try
@@ -17,7 +20,7 @@ internal sealed class SystemLinkLauncher : ILinkLauncher
             if (new Uri(address).Scheme == Links.StoreScheme && !MayHaveStore())
                 return false;
 
-            using var process = Process.Start(OperatingSystem.IsWindows()
+            using var process = StartProcess(OperatingSystem.IsWindows()
                 ? new ProcessStartInfo(address) { UseShellExecute = true }
                 : new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address]));
 
@@ -30,7 +33,7 @@ internal sealed class SystemLinkLauncher : ILinkLauncher
         }
     }
 
-    private static bool MayHaveStore()
+    private bool MayHaveStore()
     {
         if (OperatingSystem.IsMacOS())
             return true;
@@ -41,7 +44,7 @@ internal sealed class SystemLinkLauncher : ILinkLauncher
             return handler is not null;
         }
 
-        using var query = Process.Start(new ProcessStartInfo("xdg-mime", ["query", "default", $"x-scheme-handler/{Links.StoreScheme}"])
+        using var query = StartProcess(new ProcessStartInfo("xdg-mime", ["query", "default", $"x-scheme-handler/{Links.StoreScheme}"])
         {
             RedirectStandardOutput = true,
         })!;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmo.Platform;
 
 /// <summary>What one run of the app is made of, and everything outside it that a test may want to hold.</summary>
@@ -23,6 +25,9 @@ public sealed record AppSetup
     /// <summary>The user's private folder for preferences, saves and the log.</summary>
     public required string DataFolder { get; init; }
 
+    /// <summary>The date and time of day, as <see cref="Time.UtcNow"/> gives them. This is where the real calendar comes in.</summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "The one way in for the real calendar, which a test replaces.")]
     public TimeProvider Calendar { get; init; } = TimeProvider.System;
 
     /// <summary>Makes <see cref="Chance"/> repeatable.</summary>

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmo.Platform;
 
 /// <summary>The one random generator of the app.</summary>
@@ -5,6 +7,8 @@ public static class Chance
 {
     private const int Steps = 1 << 24;
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "This is the app's one generator, made once a run.")]
     private static readonly RunScoped<Random> Generator = new(() => GameLoop.Setup.Seed is { } seed ? new Random(seed) : new Random());
 
     /// <summary>From 0 to 1, both included.</summary>

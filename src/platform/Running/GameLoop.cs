@@ -49,6 +49,9 @@ public static class GameLoop
         Destruction.RunPending();
         Stage.ChangeSceneIfAsked();
         Canvas.ArrangeAll();
+
+        // Last, since a scene's teardown may change a value too.
+        Preferences.WriteChanges();
     }
 
     internal static void Stop()

@@ -9,6 +9,9 @@ public sealed class RunScoped<T>(Func<T> create) : IRunScoped
     private T? current;
     private bool isSet;
 
+    /// <summary>True once the value of this run has been made, or set.</summary>
+    internal bool IsMade => isSet;
+
     public T Value
     {
         get => isSet ? current! : Value = create();

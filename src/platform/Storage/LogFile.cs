@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text;
 
@@ -31,6 +32,8 @@ internal sealed class LogFile : IDisposable
         file?.Dispose();
     }
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "Log time stamps tell when things happened in the world, beside other logs; nothing in the app reads them.")]
     private void Write(LogEntry entry)
     {
         var text = entry.ToString();

@@ -2,28 +2,24 @@ using System.Text.Json;
 
 namespace Velmo.Platform;
 
-/// <summary>The preferences in memory, and the background writing that keeps their file up with them.</summary>
+/// <summary>
+/// The preferences in memory, and their file, which the game loop brings up to date at the end of every frame in which a value
+/// changed. Only the main thread uses it.
+/// </summary>
 internal sealed class PreferenceStore : IDisposable
 {
-    /// <summary>Long enough to gather the changes of one action into one write.</summary>
-    private static readonly TimeSpan Delay = TimeSpan.FromMilliseconds(250);
-
-    private readonly Lock valuesGate = new();
-    private readonly Lock fileGate = new();
     private readonly string path;
     private readonly Dictionary<string, object> values;
-    private readonly Timer timer;
-    private long version, takenVersion, writtenVersion;
-    private bool isFailing, isClosed;
+
+    // A write that failed is tried again after the next change or save, and at exit, but not in every frame.
+    private bool isSaved = true, isDue, isFailing;
 
     public PreferenceStore(string path)
     {
         this.path = path;
         values = Read();
-        timer = new Timer(_ => Write());
     }
 
-    /// <summary>For the main thread, which is the only one that changes values.</summary>
     public object? Get(string key) => values.GetValueOrDefault(key);
 
     /// <summary>Takes an int, a float or a string; null deletes.</summary>
@@ -32,29 +28,28 @@ internal sealed class PreferenceStore : IDisposable
         if (Equals(Get(key), value))
             return;
 
-        lock (valuesGate)
-        {
-            if (value is null)
-                values.Remove(key);
-            else
-                values[key] = value;
+        if (value is null)
+            values.Remove(key);
+        else
+            values[key] = value;
 
-            // Only the first change starts the wait, or a value that changes every frame would never be written.
-            if (version++ == takenVersion)
-                WriteAfter(Delay);
-        }
+        (isSaved, isDue) = (false, true);
     }
 
-    public void WriteAfter(TimeSpan delay) => timer.Change(delay, Timeout.InfiniteTimeSpan);
+    /// <summary>Has <see cref="WriteChanges"/> try again after a write that failed.</summary>
+    public void Save() => isDue |= !isSaved;
+
+    /// <summary>Writes the file if a value has changed since the last write. It costs nothing when none has.</summary>
+    public void WriteChanges()
+    {
+        if (isDue)
+            Write();
+    }
 
     public void Dispose()
     {
-        timer.Dispose();
-        lock (fileGate)
-        {
+        if (!isSaved)
             Write();
-            isClosed = true;
-        }
     }
 
     private Dictionary<string, object> Read()
@@ -86,29 +81,18 @@ internal sealed class PreferenceStore : IDisposable
 
     private void Write()
     {
-        lock (fileGate)
+        isDue = false;
+        try
         {
-            KeyValuePair<string, object>[] snapshot;
-            lock (valuesGate)
-            {
-                if (isClosed || version == writtenVersion)
-                    return;
+            AtomicFile.Write(path, PreferenceFormat.Write([.. values]));
+            (isSaved, isFailing) = (true, false);
+        }
+        catch (Exception exception) when (AtomicFile.IsStorageFailure(exception))
+        {
+            if (!isFailing)
+                Log.Error($"Preferences: could not save {path}: {exception.Message}");
 
-                (snapshot, takenVersion) = ([.. values], version);
-            }
-
-            try
-            {
-                AtomicFile.Write(path, PreferenceFormat.Write(snapshot));
-                (writtenVersion, isFailing) = (takenVersion, false);
-            }
-            catch (Exception exception) when (AtomicFile.IsStorageFailure(exception))
-            {
-                if (!isFailing)
-                    Log.Error($"Preferences: could not save {path}: {exception.Message}");
-
-                isFailing = true;
-            }
+            isFailing = true;
         }
     }
 }

@@ -21,6 +21,16 @@ public static class Preferences
 
     public static void Delete(string key) => Store.Value.Set(key, null);
 
-    /// <summary>Starts writing now, without holding up the frame. Changes are also written soon by themselves, and at exit.</summary>
-    public static void Save() => Store.Value.WriteAfter(TimeSpan.Zero);
+    /// <summary>
+    /// Has the changes written at the end of this frame, as every change is without asking, and tries again after a write that failed.
+    /// The changes of one frame, saved or not, make one write.
+    /// </summary>
+    public static void Save() => Store.Value.Save();
+
+    /// <summary>The game loop's call at the end of each frame; a run that never used preferences has no file to write.</summary>
+    internal static void WriteChanges()
+    {
+        if (Store.IsMade)
+            Store.Value.WriteChanges();
+    }
 }

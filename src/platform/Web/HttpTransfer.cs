@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Text;
 
@@ -54,6 +55,8 @@ public sealed class HttpTransfer : Operation
 
     internal Task Completion => answer.Task;
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "The result is read only once the task has completed, so this never blocks.")]
     private Answer Current => IsDone ? answer.Task.Result : default;
 
     /// <summary>A GET, or with a form a POST.</summary>

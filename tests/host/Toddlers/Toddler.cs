@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Testing;
@@ -12,6 +13,8 @@ public sealed partial class Toddler(TestApp app, int seed)
     /// <summary>The longest pause between two moves in each mood, in frames: frantic, busy, calm, and staring at the screen.</summary>
     private static readonly int[] Moods = [3, 12, 30, 30, 70, 70, 240];
 
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "The player's dice are its own, so that the app's chance goes the same way whatever it does.")]
     private readonly Random dice = new(seed);
     private readonly List<IEnumerator<Pause>> moves = [];
     private (string Scene, bool IsFading) lastSeen;

@@ -126,7 +126,7 @@ public sealed class MixerTests : IDisposable
     private Playback Play(AudioClip clip, float volume = 1, bool loops = false)
     {
         var playback = new Playback(clip, volume, loops);
-        mixer.Add(playback).Wait();
+        RealTime.Await(mixer.Add(playback), $"{clip.Name} to decode");
         return playback;
     }
 

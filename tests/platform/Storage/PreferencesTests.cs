@@ -6,6 +6,10 @@ public sealed class PreferencesTests : IDisposable
 
     private string StoredFile => Path.Combine(app.Setup.DataFolder, "preferences.json");
 
+    /// <summary>What the file holds now, not what the app has in memory.</summary>
+    private object? Stored(string key) =>
+        File.Exists(StoredFile) ? PreferenceFormat.Read(File.ReadAllBytes(StoredFile)).GetValueOrDefault(key) : null;
+
     public void Dispose() => app.Dispose();
 
     [Fact]
@@ -29,15 +33,34 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_value_that_never_stops_changing_is_still_written_while_the_app_runs()
+    public void A_change_is_written_at_the_end_of_its_frame_even_when_it_changes_in_every_frame()
     {
-        var count = 0;
-
-        Assert.True(SpinWait.SpinUntil(() =>
+        for (var count = 1; count <= 3; count++)
         {
-            Preferences.SetInt("count", count++);
-            return File.Exists(StoredFile);
-        }, TimeSpan.FromSeconds(20)));
+            Preferences.SetInt("count", count);
+            Preferences.SetString("text", $"{count}");
+            Assert.NotEqual(count, Stored("count"));
+
+            app.Step();
+
+            Assert.Equal((count, $"{count}"), (Stored("count"), Stored("text")));
+        }
+    }
+
+    [Fact]
+    public void A_draft_left_by_a_write_that_was_killed_changes_nothing()
+    {
+        Preferences.SetInt("a", 1);
+        app.Restart();
+        File.WriteAllText(StoredFile + ".tmp", "{\"integers\": {\"a\": 2");
+        app.Restart();
+        Assert.Equal(1, Preferences.GetInt("a"));
+
+        Preferences.SetInt("a", 3);
+        app.Restart();
+
+        Assert.Equal(3, Preferences.GetInt("a"));
+        Assert.False(File.Exists(StoredFile + ".tmp"));
     }
 
     [Theory]
@@ -57,7 +80,7 @@ public sealed class PreferencesTests : IDisposable
     }
 
     [Fact]
-    public void A_write_that_fails_is_logged_and_leaves_the_old_file()
+    public void A_write_that_fails_is_logged_and_leaves_the_old_file_until_a_save_once_the_cause_has_gone()
     {
         Preferences.SetInt("a", 1);
         app.Restart();
@@ -67,7 +90,16 @@ public sealed class PreferencesTests : IDisposable
         Preferences.SetInt("a", 2);
         Assert.Equal(2, Preferences.GetInt("a"));
         app.Restart();
-
         Assert.Equal(1, Preferences.GetInt("a"));
+
+        Preferences.SetInt("a", 2);
+        app.Step();
+        Directory.Delete(StoredFile + ".tmp");
+        app.Step();
+        Assert.Equal(1, Stored("a"));
+
+        Preferences.Save();
+        app.Step();
+        Assert.Equal(2, Stored("a"));
     }
 }
