@@ -141,8 +141,8 @@ internal static class SaveKillBench
             var found = process.StandardOutput.ReadLine() ?? throw new InvalidOperationException($"The worker in {folder} said nothing.");
             var parts = found.Split(' ');
             var isWhole = parts is ["found", var fingerprint, _, "readable", _] && (fingerprint == saved || fingerprint == pending);
-            var tally = new Tally(
-                kill ? 1 : 0, isWhole ? 0 : 1, int.Parse(parts[2], CultureInfo.InvariantCulture), 0, 0, parts[1] == pending && pending != saved ? 1 : 0);
+            var drafts = int.Parse(parts[2], CultureInfo.InvariantCulture);
+            var tally = new Tally(kill ? 1 : 0, isWhole ? 0 : 1, drafts, 0, 0, parts[1] == pending && pending != saved ? 1 : 0);
             if (!isWhole || parts[2] != "0")
                 Console.Error.WriteLine($"  {folder}: found {parts[1]}, drafts {parts[4]}; saved {saved}, pending {pending}");
 

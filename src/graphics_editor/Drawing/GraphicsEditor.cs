@@ -8,12 +8,12 @@ namespace Velmo.Joyloft.GraphicsEditor;
 /// <summary>The picture being edited, and the tool that the pointer works on it with.</summary>
 public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListener, IEventListener<SceneLeavingEvent>
 {
+    /// <summary>Every texture of the editor is square, and the 4:3 picture fills this share of its height, from the bottom.</summary>
+    public const float HeightToWidthRatio = 0.75f;
+
     private const string LocalizationPrefix = "Velmo.Joyloft.GraphicsEditor.Editor.";
 
     private bool isSaved;
-
-    /// <summary>Every texture of the editor is square, and the 4:3 picture fills this share of its height, from the bottom.</summary>
-    public const float HeightToWidthRatio = 0.75f;
 
     public GERunConfiguration? RunConfiguration { get; set; }
 

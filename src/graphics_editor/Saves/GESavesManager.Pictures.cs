@@ -10,7 +10,7 @@ public sealed partial class GESavesManager
 
     public GEPictureSave? Load(PictureTemplateSO template) => Load(template.Type, template.Id);
 
-    /// <summary>Null when there is no record, or it is damaged. A picture that could not be written in this run comes from memory.</summary>
+    /// <summary>Null when there is no record, or it is damaged. A picture that this run could not write is read from memory.</summary>
     public GEPictureSave? Load(GEPictureType type, string id)
     {
         var path = GetSaveFilePath(type, id);

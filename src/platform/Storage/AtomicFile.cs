@@ -43,9 +43,9 @@ public static class AtomicFile
     public static void WriteTogether(IEnumerable<(string Path, byte[] Content)> files)
     {
         var list = files.Select(file => (Path: Path.GetFullPath(file.Path), file.Content)).ToList();
-        if (list.Count == 1)
+        if (list.Count <= 1)
         {
-            Write(list[0].Path, list[0].Content);
+            list.ForEach(file => Write(file.Path, file.Content));
             return;
         }
 
@@ -152,5 +152,5 @@ public static class AtomicFile
     }
 }
 
-/// <summary>Thrown by a test's <see cref="AtomicFile.BeforeStep"/> for the death of the process: nothing after it runs, not even clean-up.</summary>
+/// <summary>A test's stand-in for the death of the process, from <see cref="AtomicFile.BeforeStep"/>: nothing after it runs.</summary>
 internal sealed class StoppedWriteException(string step) : Exception($"The write stopped before {step}.");

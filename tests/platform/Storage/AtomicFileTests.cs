@@ -44,7 +44,8 @@ public sealed class AtomicFileTests : IDisposable
 
             var contents = Names.Select(name => File.ReadAllText(Path.Combine(Folder, name))).Distinct().ToList();
             Assert.True(contents.Count == 1, $"Before \"{steps[stop]}\": {string.Join(", ", contents)}");
-            Assert.Equal(Names.Order(StringComparer.Ordinal), Directory.GetFiles(Folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+            var files = Directory.GetFiles(Folder).Select(path => Path.GetFileName(path));
+            Assert.Equal(Names.Order(StringComparer.Ordinal), files.Order(StringComparer.Ordinal));
             outcomes.Add(contents[0]);
         }
 
