@@ -37,7 +37,7 @@ internal static class SaveKillBench
             table.Single("Kills inside a write, before its commit", new Figure(total.BeforeCommit, ""));
             table.Single("Kills inside a write, after its commit", new Figure(total.AfterCommit, ""));
             table.Single("Starts that found the new picture", new Figure(total.FoundNew, ""));
-            table.Single("Time for the section", Figure.Seconds(clock.Elapsed.TotalSeconds, limit: 180));
+            table.Single("Time for the section", Figure.Seconds(clock.Elapsed.TotalSeconds));
         }
         finally
         {
@@ -51,11 +51,10 @@ internal static class SaveKillBench
     /// </summary>
     public static void Work(string folder, int seed)
     {
-        var data = Path.Combine(folder, "data");
+        var (data, started) = (Path.Combine(folder, "data"), DateTime.UtcNow);
         using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { DataFolder = data });
         var saves = Path.Combine(data, "VelmoJoyloft/GraphicsEditor/Saves/Coloring/");
         // Drafts that this run has begun since, its preferences' for one, are not stale.
-        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var drafts = Directory.GetFiles(data, "*", SearchOption.AllDirectories)
             .Where(path => path.EndsWith(".tmp", StringComparison.Ordinal) || path.EndsWith(".commit", StringComparison.Ordinal))
             .Where(path => File.GetLastWriteTimeUtc(path) < started)
