@@ -18,6 +18,9 @@ switch (args)
     case ["leak", "balloons"]:
         LeakBench.MeasureBalloons(table);
         return table.Misses;
+    case ["saves", "worker", var folder, var seed]:
+        SaveKillBench.Work(folder, int.Parse(seed));
+        return 0;
     case ["seeds", .. var seeds]:
         ToddlerBench.Work(seeds.Select(int.Parse));
         return 0;
@@ -33,6 +36,7 @@ using var display = new VirtualDisplay();
     ("editor", () => EditorBench.RunAll(table, display)),
     ("records", () => RecordBench.RunAll(table, display)),
     ("leaks", () => LeakBench.RunAll(table, display)),
+    ("kills", () => SaveKillBench.RunAll(table, display)),
     ("toddler", () => ToddlerBench.RunAll(table, display)),
 ];
 

@@ -2,6 +2,7 @@ using Velmo.Common;
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.GraphicsEditor;
+using Velmo.UI.Dialogs;
 using static Velmo.Joyloft.Tests.Drawing.EditorDesk;
 
 namespace Velmo.Joyloft.Tests.Drawing;
@@ -71,6 +72,47 @@ public class EditorSavingTests
         app.Tap("Bucket").Tap(At(0.5f, 0.05f)).Leave();
 
         Assert.Equal(before, Directory.GetFiles(folder).Order().Select(File.ReadAllBytes));
+    }
+
+    /// <summary>A full disk: the picture's files cannot be written.</summary>
+    [Theory]
+    [InlineData("back")]
+    [InlineData("home")]
+    public void A_save_that_cannot_be_written_is_told_and_kept_for_the_run_and_tried_again(string way)
+    {
+        using var app = Painted().ExpectLog("cannot write");
+        var folder = GESavesManager.Required.GetSavesDir(GEPictureType.Coloring);
+        AtomicFile.BeforeStep = step =>
+        {
+            if (step.Contains(Train, StringComparison.Ordinal))
+                throw new IOException($"No space left on device, before {step}");
+        };
+        try
+        {
+            _ = way == "back" ? app.Leave() : app.Tap("More").Wait(seconds: 1).Tap("Buttons/Home").Arrive(Scenes.AppHome);
+
+            Assert.Contains(app.FindAll<Label>(), label => label.Text == "The picture was not saved");
+            Assert.Equal("warning", app.Find<DialogView>("Dialog").Image?.Name);
+            app.Tap("Dialog/Close").Wait(seconds: 1);
+            Assert.False(app.Has("Dialog"));
+            Assert.Empty(Directory.GetFiles(folder));
+
+            var thumbnail = app.WalkToTile(Train).Find<ActivityGEMetaView>($"Tiles/{Train}").Icon!.Texture.ReadPixels();
+            Assert.Equal((Red, White), (thumbnail[20, 180], thumbnail[20, 200]));
+            app.Tap($"Tiles/{Train}").WaitForActivity();
+            Assert.Equal((Red, White), (PaintAt(0.1f, 0.9f), PaintAt(0.5f, 0.05f)));
+            Assert.Single(Stickers);
+        }
+        finally
+        {
+            AtomicFile.BeforeStep = null;
+        }
+
+        app.Leave().Restart().WalkTo(Train);
+
+        Assert.False(app.Has("Dialog"));
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+        Assert.Equal((Red, "star"), (PaintAt(0.1f, 0.9f), Assert.Single(Stickers).Decoration!.Id));
     }
 
     [Theory]

@@ -16,6 +16,7 @@ internal sealed class Tour(TestApp app, string? folder)
 
     private const double Settle = 0.5;
     private const string LoaderError = "ActivityLoaderError";
+    private const string SaveError = "GESavesManager: cannot write";
 
     /// <summary>Buttons that some activities have, and that lead to a dialog or a bar worth seeing.</summary>
     private static readonly string[] Detours = ["More", "Sticker tool", "Erase", "Export"];
@@ -46,7 +47,8 @@ internal sealed class Tour(TestApp app, string? folder)
         app.GoHome();
         VisitRareDialogs();
         var warnings =
-            app.Logged.Where(entry => entry.Level >= LogLevel.Warning && !entry.Text.StartsWith(LoaderError, StringComparison.Ordinal));
+            app.Logged.Where(entry => entry.Level >= LogLevel.Warning && !entry.Text.StartsWith(LoaderError, StringComparison.Ordinal)
+                && !entry.Text.StartsWith(SaveError, StringComparison.Ordinal));
         Problems.UnionWith(warnings.Select(entry => entry.ToString()));
     }
 
@@ -82,6 +84,26 @@ internal sealed class Tour(TestApp app, string? folder)
         OpenActivityMetaRequestEvent.Raise(new ActivityMeta { Id = "broken" });
         app.WaitForScene(Scenes.AppLoader).Wait(seconds: 1);
         Stop("error");
+
+        // A full disk, on the way out of a picture.
+        app.GoHome().Tap("Play").Arrive(Scenes.AppMainMenu);
+        var page = Catalogue.Root.AllActivities().First(activity => activity.ActivityType == EActivityType.GraphicsEditor).Id;
+        app.WalkTo(page).ExpectLog(SaveError);
+        AtomicFile.BeforeStep = step =>
+        {
+            if (step.Contains(page, StringComparison.Ordinal))
+                throw new IOException("No space left on device");
+        };
+        try
+        {
+            app.Tap("Hud/Back").Arrive(Scenes.AppMainMenu).Wait(Settle);
+            Stop("not-saved");
+        }
+        finally
+        {
+            AtomicFile.BeforeStep = null;
+        }
+
         app.GoHome();
     }
 

@@ -13,6 +13,8 @@ public sealed class Dialogs : Singleton<Dialogs>
     public const DialogStyle DEFAULT_DIALOG_STYLE = DialogStyle.Default;
     public const DialogSize DEFAULT_DIALOG_SIZE = DialogSize.Normal;
 
+    private static readonly RunScoped<List<Dialog>> ForNextScene = new(() => []);
+
     public SceneObject? DialogsRoot { get; init; }
 
     public ITemplate? DialogTemplateDefault { get; init; }
@@ -46,6 +48,9 @@ public sealed class Dialogs : Singleton<Dialogs>
         Show(dialog);
         return dialog;
     }
+
+    /// <summary>For a scene that is being left: the dialog comes up over the next scene, in its first frame.</summary>
+    public static void ShowInNextScene(Dialog dialog) => ForNextScene.Value.Add(dialog);
 
     public void Show(Dialog dialog)
     {
@@ -91,6 +96,13 @@ public sealed class Dialogs : Singleton<Dialogs>
         DialogStyle.Error => DialogTemplateError,
         _ => null,
     };
+
+    protected override void OnFirstFrame()
+    {
+        var waiting = ForNextScene.Value.ToList();
+        ForNextScene.Value.Clear();
+        waiting.ForEach(Show);
+    }
 
     private void CreateDialogView(Dialog dialog)
     {

@@ -2,6 +2,9 @@ using Velmo.Common;
 
 namespace Velmo.Navigation;
 
+/// <summary>Raised when a load starts, while the scene that is being left is still whole and can still show a dialog.</summary>
+public sealed class SceneLeavingEvent : EventBase;
+
 /// <summary>
 /// Opens scenes and keeps the way back. Each scene has its own navigator; the history and the pending request pass from one to the next.
 /// </summary>
@@ -130,6 +133,7 @@ public sealed partial class SceneNavigation : Singleton<SceneNavigation>
 
     private void Announce(SceneIntent intent)
     {
+        EventsManager.RaiseEvent(new SceneLeavingEvent());
         UpdateCurrentSceneState();
         SceneIntent = intent;
     }

@@ -1,12 +1,19 @@
 using Velmo.Common;
+using Velmo.Localization;
+using Velmo.Navigation;
+using Velmo.UI.Dialogs;
 
 namespace Velmo.Joyloft.GraphicsEditor;
 
 /// <summary>The picture being edited, and the tool that the pointer works on it with.</summary>
-public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListener
+public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListener, IEventListener<SceneLeavingEvent>
 {
     /// <summary>Every texture of the editor is square, and the 4:3 picture fills this share of its height, from the bottom.</summary>
     public const float HeightToWidthRatio = 0.75f;
+
+    private const string LocalizationPrefix = "Velmo.Joyloft.GraphicsEditor.Editor.";
+
+    private bool isSaved;
 
     public GERunConfiguration? RunConfiguration { get; set; }
 
@@ -71,11 +78,37 @@ public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListen
         RenderTexture = canvas;
     }
 
-    /// <summary>Saves the picture, if the activity allows it. The canvas and the stickers must still be on the stage.</summary>
-    public void OnGraphicsEditorClose()
+    /// <summary>
+    /// Saves the picture once on the way out, if the activity allows it; false if it could not be written. The canvas and the
+    /// stickers must still be on the stage.
+    /// </summary>
+    public bool OnGraphicsEditorClose()
     {
-        if (RunConfiguration is { ImageSavingAllowed: true } && CurrentSave is not null)
-            GESavesManager.Required.Save(CurrentSave, RequiredCanvas, GETools.Decorator.GetDecorations());
+        if (isSaved || RunConfiguration is not { ImageSavingAllowed: true } || CurrentSave is null)
+            return true;
+
+        isSaved = true;
+        return GESavesManager.Required.Save(CurrentSave, RequiredCanvas, GETools.Decorator.GetDecorations());
+    }
+
+    /// <summary>
+    /// Every way out but the window's close starts a load, and the picture is saved then, while a failure can still be told. The
+    /// window's close comes to <see cref="OnGraphicsEditorClose"/> in the teardown, where nobody is left to tell.
+    /// </summary>
+    public void OnEvent(SceneLeavingEvent data)
+    {
+        if (OnGraphicsEditorClose())
+            return;
+
+        var dialog = new Dialog
+        {
+            Title = Text("NotSavedDialog.Title"),
+            Text = Text("NotSavedDialog.Message"),
+            Style = DialogStyle.Warning,
+            Size = DialogSize.Small,
+        };
+        dialog.Buttons.Add(new DialogButtonOK());
+        Dialogs.ShowInNextScene(dialog);
     }
 
     public void OnPointerDown(Vector2 point) => Tool?.OnPointerDown(point);
@@ -89,10 +122,18 @@ public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListen
     public void OnPointerPinch(Vector2 prevPoint1, Vector2 prevPoint2, Vector2 point1, Vector2 point2) =>
         Tool?.OnPointerPinch(prevPoint1, prevPoint2, point1, point2);
 
+    private static string Text(string key) => StringLocalization.Required.Get(LocalizationPrefix + key);
+
     /// <summary>What a stroke or a fill that starts at this point of the canvas may paint.</summary>
     internal GEMaskTexture MaskAt(Vector2 textureCoord) => PictureType == GEPictureType.Coloring && UseMagicBorders
         ? GEColoringBookForeground.Required.GetMaskTexture(textureCoord) ?? GEMaskTexture.Black
         : GEMaskTexture.White;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        this.Listen<SceneLeavingEvent>();
+    }
 
     protected override void OnDestroyed()
     {

@@ -10,16 +10,16 @@ public sealed partial class GESavesManager
 
     public GEPictureSave? Load(PictureTemplateSO template) => Load(template.Type, template.Id);
 
-    /// <summary>Null when there is no record, or it is damaged.</summary>
+    /// <summary>Null when there is no record, or it is damaged. A picture that this run could not write is read from memory.</summary>
     public GEPictureSave? Load(GEPictureType type, string id)
     {
         var path = GetSaveFilePath(type, id);
-        if (!File.Exists(path))
+        if (!HasFile(path))
             return null;
 
         try
         {
-            var save = XmlSerializationUtil.Deserialize<GEPictureSave>(File.ReadAllText(path))
+            var save = XmlSerializationUtil.Deserialize<GEPictureSave>(Encoding.UTF8.GetString(ReadFile(path)))
                 ?? throw new InvalidOperationException("It holds no picture.");
 
             // These two say where the next save goes, which is not for a file to decide.
@@ -33,8 +33,11 @@ public sealed partial class GESavesManager
         }
     }
 
-    /// <summary>A failure to write is logged, and leaves the old save.</summary>
-    public void Save(GEPictureSave save, RenderTarget renderTexture, IEnumerable<GEDecorationView> decorationsViews)
+    /// <summary>
+    /// False when it could not be written, which is logged. The old files stay, and the new picture is kept in memory for the rest of
+    /// the run, so that it opens again as it was left, until a later save succeeds.
+    /// </summary>
+    public bool Save(GEPictureSave save, RenderTarget renderTexture, IEnumerable<GEDecorationView> decorationsViews)
     {
         List<(string, byte[])> files = [(save.ThumbnailPath, RenderThumbnail().EncodePng(withAlpha: false))];
         if (save.Type != GEPictureType.Decoration)
@@ -43,11 +46,22 @@ public sealed partial class GESavesManager
         save.Decorations = [.. decorationsViews.Select(Describe).OfType<GEPictureSaveDecoration>()];
         var record = XmlSerializationUtil.Serialize(save);
         files.Add((save.SaveFilePath, Encoding.UTF8.GetBytes(record)));
-        if (!TryOnDisk($"write {save.SaveFilePath}", () => AtomicFile.WriteTogether(files)))
-            return;
+        var written = TryOnDisk($"write {save.SaveFilePath}", () => AtomicFile.WriteTogether(files));
+        foreach (var (path, content) in files)
+        {
+            if (written)
+                Unwritten.Value.Remove(path);
+            else
+                Unwritten.Value[path] = content;
+        }
 
-        Log.Info($"Save: {save.SaveFilePath}");
-        Log.Info($"Save Xml: {record}");
+        if (written)
+        {
+            Log.Info($"Save: {save.SaveFilePath}");
+            Log.Info($"Save Xml: {record}");
+        }
+
+        return written;
     }
 
     /// <summary>A white square with the picture at its foot.</summary>

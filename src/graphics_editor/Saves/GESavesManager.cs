@@ -8,6 +8,9 @@ public sealed partial class GESavesManager : Singleton<GESavesManager>
 {
     public const string SaveFileExtension = ".xml";
 
+    /// <summary>The files of pictures that could not be written, by their paths, for as long as the app runs.</summary>
+    private static readonly RunScoped<Dictionary<string, byte[]>> Unwritten = new(() => []);
+
     public int ThumbnailSize { get; set; } = 256;
 
     public string SavesDir => GameLoop.Setup.DataFolder + "/VelmoJoyloft/GraphicsEditor/Saves/";
@@ -26,7 +29,13 @@ public sealed partial class GESavesManager : Singleton<GESavesManager>
 
     public string GetSaveThumbnailPath(GEPictureType type, string saveId) => GetSavesDir(type) + saveId + "_thumb.png";
 
-    public Sprite? GetSaveIcon(string path) => GraphicsUtils.SpriteFromFile(path);
+    /// <summary>From memory, for a picture that could not be written.</summary>
+    public Sprite? GetSaveIcon(string path) => Unwritten.Value.TryGetValue(path, out var content)
+        ? Texture.Decode(content, path) is { } texture ? new Sprite(texture) : null
+        : GraphicsUtils.SpriteFromFile(path);
+
+    /// <summary>On disk, or in memory for a picture that could not be written.</summary>
+    public bool HasFile(string path) => Unwritten.Value.ContainsKey(path) || File.Exists(path);
 
     /// <summary>
     /// The thumbnail of a colouring page or a sticker scene, whose template has its activity's id. Free drawing has none.
@@ -34,7 +43,7 @@ public sealed partial class GESavesManager : Singleton<GESavesManager>
     public Sprite? GetSaveIcon(IActivityMeta meta)
     {
         string[] paths = [GetSaveThumbnailPath(GEPictureType.Coloring, meta.Id), GetSaveThumbnailPath(GEPictureType.Decoration, meta.Id)];
-        return meta.ActivityType == EActivityType.GraphicsEditor && Array.Find(paths, File.Exists) is { } path ? GetSaveIcon(path) : null;
+        return meta.ActivityType == EActivityType.GraphicsEditor && Array.Find(paths, HasFile) is { } path ? GetSaveIcon(path) : null;
     }
 
     public List<string> ListSaves(GEPictureType type) =>
@@ -46,7 +55,11 @@ public sealed partial class GESavesManager : Singleton<GESavesManager>
 
     public void RemoveSave(GEPictureSave save) => Delete([save.SaveFilePath, save.TexturePath, save.ThumbnailPath]);
 
-    public void RemoveAllSaves() => Delete(Enum.GetValues<GEPictureType>().SelectMany(FilesOf));
+    public void RemoveAllSaves()
+    {
+        Unwritten.Value.Clear();
+        Delete(Enum.GetValues<GEPictureType>().SelectMany(FilesOf));
+    }
 
     protected override void OnAwake()
     {
@@ -56,6 +69,10 @@ public sealed partial class GESavesManager : Singleton<GESavesManager>
 
     private static void Delete(IEnumerable<string> paths)
     {
+        paths = [.. paths];
+        foreach (var path in paths)
+            Unwritten.Value.Remove(path);
+
         foreach (var path in paths.Where(File.Exists))
             TryOnDisk($"delete {path}", () => File.Delete(path));
     }
@@ -73,6 +90,8 @@ public sealed partial class GESavesManager : Singleton<GESavesManager>
             return false;
         }
     }
+
+    private static byte[] ReadFile(string path) => Unwritten.Value.TryGetValue(path, out var content) ? content : File.ReadAllBytes(path);
 
     private string[] FilesOf(GEPictureType type) => Directory.Exists(GetSavesDir(type)) ? Directory.GetFiles(GetSavesDir(type)) : [];
 }

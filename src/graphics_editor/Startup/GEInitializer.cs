@@ -63,9 +63,10 @@ public sealed class GEInitializer : Singleton<GEInitializer>
 
     private static void Restore(GraphicsEditor editor, GEPictureSave save)
     {
-        if (save.Type != GEPictureType.Decoration && File.Exists(save.TexturePath))
+        var saves = GESavesManager.Required;
+        if (save.Type != GEPictureType.Decoration && saves.HasFile(save.TexturePath))
         {
-            using var painting = GraphicsUtils.SpriteFromFile(save.TexturePath)?.Texture;
+            using var painting = saves.GetSaveIcon(save.TexturePath)?.Texture;
             if (painting is not null)
                 CoverCanvas(editor, painting);
         }

@@ -23,6 +23,9 @@ public static class GameLoop
         NativeHeap.KeepLargeBlocksApart();
         HasReachedEndOfFrame = true;
         Time.Reset();
+
+        // Before anything reads the folder: a write that a kill cut short is finished or undone.
+        AtomicFile.Recover(appSetup.DataFolder);
         Stage.Open(firstScene);
     }
 

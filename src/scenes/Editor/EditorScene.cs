@@ -19,7 +19,7 @@ internal static class EditorScene
         return frame.Around(
             "Graphics editor",
 
-            // Every way out ends in the scene's teardown, the window's close button too. Coming first, this still finds the picture whole.
+            // The ways out save as they start; the window's close saves here, in the teardown. Coming first, this finds the picture whole.
             new SceneObject("Saving", new GOBOnDestroyAction { OnDestroy = { _ => editor.OnGraphicsEditorClose() } }),
             new SceneObject(
                 "Editor", new GESceneController(), editor, new GEPalette(), new GEDecorations(), new GESavesManager(), Painting()),
