@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Security.Cryptography;
 using Velmo.Joyloft.Common;
@@ -10,6 +11,8 @@ namespace Velmo.Joyloft.Bench;
 /// Kills the app at random instants while it saves a picture, and starts it again on the same folder each time. After each start the
 /// picture on disk must be the last one that was saved, or the one whose save was cut short, whole; anything else is torn or lost.
 /// </summary>
+[SuppressMessage(
+    "ApiDesign", "RS0030:Do not use banned APIs", Justification = "It kills real programs at random real instants, and times the whole.")]
 internal static class SaveKillBench
 {
     private const int Kills = 1000;
@@ -150,7 +153,7 @@ internal static class SaveKillBench
             if (!kill)
             {
                 process.Kill();
-                process.WaitForExit();
+                RealTime.Exit(process, "the last worker");
                 return tally;
             }
 
@@ -164,11 +167,11 @@ internal static class SaveKillBench
                         lines.Add(line);
                 }
             });
-            SpinWait.SpinUntil(() => { lock (lines) return lines.Contains("saving"); }, TimeSpan.FromSeconds(60));
+            RealTime.Until(() => { lock (lines) return lines.Contains("saving"); }, $"the first save in {folder}");
             Thread.Sleep(TimeSpan.FromMilliseconds(random.NextDouble() * 400));
             process.Kill();
-            process.WaitForExit();
-            reader.Wait();
+            RealTime.Exit(process, "a killed worker");
+            RealTime.Await(reader, "a killed worker's last words");
 
             // A step is named before it is taken: the commit has happened once a later step is named.
             var (isCommitting, isCommitted, last) = (false, false, "");

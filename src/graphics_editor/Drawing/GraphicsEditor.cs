@@ -105,7 +105,7 @@ public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListen
             Title = Text("NotSavedDialog.Title"),
             Text = Text("NotSavedDialog.Message"),
             Style = DialogStyle.Warning,
-            Size = DialogSize.Small,
+            Size = DialogSize.Normal,
         };
         dialog.Buttons.Add(new DialogButtonOK());
         Dialogs.ShowInNextScene(dialog);
