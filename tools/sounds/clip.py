@@ -8,11 +8,13 @@ from pathlib import Path
 
 import audio
 
-# Loudness in LUFS. Speech leads, and whatever may sound along with it stays well below.
+# Integrated loudness in LUFS, which also names each kind of clip. Speech leads; the music and the brush go on under it,
+# far enough below for every word to be understood; effects and instruments lie between.
 SPEECH = -19
 INSTRUMENT = -21
 EFFECT = -22
-BACKGROUND = -32
+BACKGROUND = -38
+KINDS = {SPEECH: "speech", INSTRUMENT: "instruments", EFFECT: "effects", BACKGROUND: "background"}
 
 
 @dataclass(frozen=True)
