@@ -33,7 +33,14 @@ internal sealed class Mixer
         while (arrivals.TryDequeue(out var arrival))
             voices.Add(arrival);
 
-        voices.RemoveAll(static voice => voice.IsFinished);
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (voices[i].IsFinished)
+            {
+                voices[i].Close();
+                voices.RemoveAt(i);
+            }
+        }
 
         var isAudible = false;
         foreach (var voice in voices)

@@ -92,6 +92,23 @@ public sealed class MixerTests : IDisposable
         Assert.Contains(buffer, frame => frame.X > 0.5f);
     }
 
+    [Fact]
+    public void Mixing_a_streamed_clip_allocates_nothing_through_its_loops()
+    {
+        Play(Tones.Long(), loops: true);
+        var buffer = new Vector2[512];
+
+        // Each time more than twice round the clip.
+        var garbage = Garbage.Of(() =>
+        {
+            for (var i = 0; i < 25 * Mixer.Rate / buffer.Length; i++)
+                mixer.Mix(buffer);
+        });
+
+        Assert.Equal(0, garbage);
+        Assert.Contains(buffer, frame => frame.X > 0.5f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(20)]
