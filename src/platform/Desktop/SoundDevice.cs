@@ -25,6 +25,19 @@ internal sealed unsafe class SoundDevice : IDisposable
         opening = Task.Run(Open);
     }
 
+    /// <summary>
+    /// Lets all that sounds die away, and returns when it has, so that the app can end without a click. Nothing that starts
+    /// afterwards is heard.
+    /// </summary>
+    public void FadeOut()
+    {
+        Speakers.Started -= Play;
+        opening.Wait();
+        mixer.FadeOut();
+        if (stream is not null)
+            mixer.AwaitFade(2 * Mixer.LastFade);
+    }
+
     public void Dispose()
     {
         Speakers.Started -= Play;
