@@ -5,11 +5,11 @@ from pathlib import Path
 from statistics import median
 
 import audio
-from clip import BACKGROUND, KINDS, SPEECH, Clip
+from clip import Clip
 
-# How far a clip may stray from the loudness of the others of its kind, and how far the background stays under speech.
+# How far a clip may stray from the loudness of the others of its kind, and how far music stays under speech.
 KIND_SPREAD = 3
-BACKGROUND_BELOW_SPEECH = 18
+MUSIC_BELOW_SPEECH = 18
 # The first and last samples must be as quiet as this, or starting and ending the clip clicks.
 SILENCE = audio.gain(-50)
 EDGE = audio.count(0.00025)
@@ -25,25 +25,24 @@ def measure(clip: Clip, content: Path) -> tuple[list[str], float]:
     return list(_faults(clip, samples, loudness)), loudness
 
 
-def medians(loudness: dict[Clip, float]) -> dict[float, float]:
-    """The median loudness of each kind, by the kind's target."""
-    return {kind: median(value for clip, value in loudness.items() if clip.loudness == kind) for kind in {clip.loudness for clip in loudness}}
+def medians(loudness: dict[Clip, float]) -> dict[str, float]:
+    return {kind: median(value for clip, value in loudness.items() if clip.kind == kind) for kind in {clip.kind for clip in loudness}}
 
 
 def balance(loudness: dict[Clip, float]) -> Iterator[tuple[Clip, str]]:
-    """Every clip within a few LU of its kind's median, the background well under speech and the rest between them."""
+    """Every clip within a few LU of its kind's median, music well under speech and the rest between them."""
     middle = medians(loudness)
     for clip, value in loudness.items():
-        if abs(value - middle[clip.loudness]) > KIND_SPREAD:
-            yield clip, f"measures {value:.1f} LUFS, more than {KIND_SPREAD} LU from the median of the {KINDS[clip.loudness]}, {middle[clip.loudness]:.1f}"
-    if SPEECH not in middle or BACKGROUND not in middle:
+        if abs(value - middle[clip.kind]) > KIND_SPREAD:
+            yield clip, f"measures {value:.1f} LUFS, more than {KIND_SPREAD} LU from the median of the {clip.kind}, {middle[clip.kind]:.1f}"
+    if "speech" not in middle or "music" not in middle:
         return
-    speech, background = middle[SPEECH], middle[BACKGROUND]
+    speech, music = middle["speech"], middle["music"]
     for clip, value in loudness.items():
-        if clip.loudness == BACKGROUND and value > speech - BACKGROUND_BELOW_SPEECH:
-            yield clip, f"measures {value:.1f} LUFS, less than {BACKGROUND_BELOW_SPEECH} LU under the median of speech, {speech:.1f}"
-        elif clip.loudness not in (SPEECH, BACKGROUND) and not background < value < speech:
-            yield clip, f"measures {value:.1f} LUFS, not between the medians of the background, {background:.1f}, and speech, {speech:.1f}"
+        if clip.kind == "music" and value > speech - MUSIC_BELOW_SPEECH:
+            yield clip, f"measures {value:.1f} LUFS, less than {MUSIC_BELOW_SPEECH} LU under the median of speech, {speech:.1f}"
+        elif clip.kind not in ("speech", "music") and not music < value < speech:
+            yield clip, f"measures {value:.1f} LUFS, not between the medians of music, {music:.1f}, and speech, {speech:.1f}"
 
 
 def _faults(clip: Clip, samples: audio.Samples, loudness: float) -> Iterator[str]:

@@ -7,7 +7,7 @@ from pathlib import Path
 
 import checks
 from audio import SoundError
-from clip import KINDS, Clip
+from clip import Clip
 from music import tunes
 from speech import words
 from synthesis import effects
@@ -34,7 +34,7 @@ def main(content: Path, speech_list: Path) -> int:
             print(f"{content / clip.path}: {fault}", file=sys.stderr)
     faulty = sum(map(bool, faults.values()))
     heard = {clip: loudness for clip, (_, loudness) in measured.items() if loudness > -float("inf")}
-    levels = ", ".join(f"{KINDS[kind]} {value:.1f}" for kind, value in sorted(checks.medians(heard).items(), reverse=True))
+    levels = ", ".join(f"{kind} {value:.1f}" for kind, value in sorted(checks.medians(heard).items(), key=lambda item: -item[1]))
     print(f"{len(clips)} clips: {sum(stale)} made, {removed} removed, {faulty} faulty. Median LUFS: {levels}")
     return 1 if faulty else 0
 

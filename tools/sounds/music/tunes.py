@@ -7,7 +7,7 @@ from fractions import Fraction
 from pathlib import Path
 
 import audio
-from clip import BACKGROUND, EFFECT, INSTRUMENT, Clip
+from clip import EFFECT, INSTRUMENT, MUSIC, Clip
 
 SOUND_FONT = "/usr/share/sounds/sf2/FluidR3_GM.sf2"
 ROOM = ("-o", "synth.reverb.room-size=0.45", "-o", "synth.reverb.damp=0.4", "-o", "synth.reverb.level=0.7", "-o", "synth.chorus.active=0")
@@ -15,7 +15,7 @@ LONGEST_RING = 0.7
 
 
 def clips(content: Path) -> Iterator[Clip]:
-    for folder, loudness in (("music", BACKGROUND), ("effects", EFFECT), ("instruments", INSTRUMENT)):
+    for folder, loudness in (("music", MUSIC), ("effects", EFFECT), ("instruments", INSTRUMENT)):
         for file in sorted((content / "tunes" / folder).glob("*.abc")):
             yield Clip(f"sounds/{folder}/{file.stem}.ogg", phrase, (file.read_text(),), loudness)
 

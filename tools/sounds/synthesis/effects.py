@@ -4,14 +4,14 @@ import math
 from collections.abc import Iterator
 
 import audio
-from clip import BACKGROUND, Clip
+from clip import TEXTURE, Clip
 from synthesis import waves
 
 
 def clips() -> Iterator[Clip]:
     for make in (button_click, small_button_click, pop, flip, pick_up, drop, fill):
         yield Clip(f"sounds/effects/{make.__name__.replace('_', '-')}.ogg", make, quality=5)
-    yield Clip("sounds/effects/brush.ogg", brush, loudness=BACKGROUND, loops=True)
+    yield Clip("sounds/effects/brush.ogg", brush, loudness=TEXTURE, loops=True)
 
 
 def button_click() -> audio.Samples:
