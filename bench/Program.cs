@@ -30,6 +30,7 @@ using var display = new VirtualDisplay();
     ("editor", () => EditorBench.RunAll(table, display)),
     ("leaks", () => LeakBench.RunAll(table, display)),
     ("toddler", () => ToddlerBench.RunAll(table, display)),
+    ("sound", () => SoundBench.Run(table, display)),
 ];
 
 if (args.Except(sections.Select(section => section.Name)).Any())
