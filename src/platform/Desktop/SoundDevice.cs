@@ -61,6 +61,9 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private void Open()
     {
+        // About 90 ms at a time: a tap is still heard at once, and the music holds through most of the stalls of a busy machine,
+        // which at a quarter of this made it drop out many times a minute.
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "4096"u8);
         hasSubsystem = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
         if (hasSubsystem)
