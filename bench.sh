@@ -6,7 +6,7 @@ cd "$(dirname "$0")"
 source tools/packages.sh
 
 need_tools
-need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}"
+need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}" "${SOUND_BENCH_PACKAGES[@]}"
 tools/build-app.sh
 dotnet publish bench --verbosity quiet --output artifacts/publish/bench
 LIBGL_ALWAYS_SOFTWARE=1 exec artifacts/publish/bench/Joyloft.Bench "$@"

@@ -38,6 +38,7 @@ using var display = new VirtualDisplay();
     ("leaks", () => LeakBench.RunAll(table, display)),
     ("kills", () => SaveKillBench.RunAll(table, display)),
     ("toddler", () => ToddlerBench.RunAll(table, display)),
+    ("sound", () => SoundBench.Run(table, display)),
 ];
 
 if (args.Except(sections.Select(section => section.Name)).Any())

@@ -13,7 +13,7 @@ public sealed class FlashcardBrowsingTests
         using var app = TestApp.Start().WalkTo("farm");
         Assert.False(app.CanReach("Next") || app.Has("Languages/English") || app.Has("Print"));
 
-        Assert.Equal(("cow", "cow"), (app.OpenCard("cow").Card.MainText, app.Card.SecondaryText));
+        Assert.Equal(("cow", ""), (app.OpenCard("cow").Card.MainText, app.Card.SecondaryText));
         Assert.Equal("cat", app.Tap("Previous").Settle().Card.MainText);
         Assert.Equal("cow", app.Tap("Next").Settle().Card.MainText);
         Assert.Equal("pig", app.Press(Key.Right).Settle().Card.MainText);

@@ -10,16 +10,17 @@ public sealed class FlashcardCardTests
     private static readonly Pixel Blue = new(0, 0, 255);
 
     [Theory]
-    [InlineData(Language.English, "teddy-bear", "teddybear")]
-    [InlineData(Language.Polish, "ball", "piłka")]
-    [InlineData(Language.Russian, "ball", "мяч")]
-    public void A_card_says_its_first_letter_word_syllables_and_letters_in_turn(Language language, string id, string letters)
+    [InlineData(Language.English, "teddy-bear", "teddybear", true)]
+    [InlineData(Language.Polish, "ball", "piłka", true)]
+    [InlineData(Language.Russian, "ball", "мяч", false)]
+    public void A_card_says_its_first_letter_word_syllables_and_letters_in_turn(Language language, string id, string letters, bool hasSyllables)
     {
         using var app = CardRuns.OfSet("toys", new() { ShowFirstLetter = true }, language).OpenCard(id).Wait(15);
 
         var card = app.Cards.CurrentFlashcard;
         AudioClip[] spelled = [.. letters.Select(letter => app.Cards.CurrentAlphabet!.GetLetterSound(letter, Language.Unknown)!)];
-        Assert.Equal([spelled[0], card.GetPronunciationSound(language)!, card.GetSyllablesSound(language)!, .. spelled], app.Spoken);
+        AudioClip[] syllables = hasSyllables ? [card.GetSyllablesSound(language)!] : [];
+        Assert.Equal([spelled[0], card.GetPronunciationSound(language)!, .. syllables, .. spelled], app.Spoken);
         Assert.Equal(letters[..1], app.Card.FirstLetterText);
     }
 

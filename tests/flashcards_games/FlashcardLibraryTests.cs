@@ -10,7 +10,8 @@ namespace Velmo.Joyloft.Tests.Flashcards;
 
 public sealed class FlashcardLibraryTests
 {
-    private const string Cow = """
+    /// <summary>A card of one syllable in English and of several in the other languages.</summary>
+    internal const string Cow = """
         - id: cow
           picture: noto:cow
           en: { word: cow, syllables: cow }
@@ -38,7 +39,10 @@ public sealed class FlashcardLibraryTests
             Assert.All(cards, card =>
             {
                 Assert.InRange(card.GetPronunciationSound(language)!.Length, 0.4, 3);
-                Assert.InRange(card.GetSyllablesSound(language)!.Length, 0.4 * card.GetSyllables(language)!.Split('-', ' ').Length, 6);
+                if (card.GetSyllables(language) is { Length: > 0 } syllables)
+                    Assert.InRange(card.GetSyllablesSound(language)!.Length, 0.4 * syllables.Split('-', ' ').Length, 6);
+                else
+                    Assert.Null(card.GetSyllablesSound(language));
                 Assert.Equal(makesSounds, card.GetMainSoundEffect(language) is not null);
                 Assert.All(card.GetTitle(language)!.Where(c => c is not (' ' or '-')), c => Assert.NotNull(alphabet.GetLetter(c)));
             });

@@ -1,3 +1,4 @@
+using System.Web;
 using Velmo.Common;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Screens;
@@ -28,6 +29,24 @@ public sealed class AppDataTests
     }
 
     [Fact]
+    public void Every_id_of_an_app_data_request_reaches_the_service_as_one_value()
+    {
+        string[] ids = ["a&b=c", "a+b", "a#b", "a b"];
+        using var server = Serving("");
+        using var app = server.OpenHome();
+
+        foreach (var id in ids)
+            CrossfoldWebService.Required.XmlRequest<ApplicationData>((_, _) => { }, "x", id, ["k", id]);
+        app.WaitForWeb().Step(2);
+
+        var queries = server.Requests.Skip(1).Select(request => HttpUtility.ParseQueryString(request.Target.Split('?', 2)[1]));
+        var standardKeys = HttpUtility.ParseQueryString(server.Requests.First().Target.Split('?', 2)[1]).Count;
+        Assert.Equal(
+            ids.Select(id => ((string?)id, (string?)id, standardKeys + 2)).Order(),
+            queries.Select(query => (query["raid"], query["k"], query.Count)).Order());
+    }
+
+    [Fact]
     public void With_the_shipped_settings_nothing_is_requested_or_advertised()
     {
         using var app = TestApp.Start().OpenParentsArea().Wait(130);
@@ -46,7 +65,7 @@ public sealed class AppDataTests
             $"{Main}?aid=com.example.joyloft&avc=1&pvc=1&lng=EN&plf=Web&osv=null&sz=D&so=L&sw=1280&sh=800&ss=15.7233"
                 + $"&lnst={LegalNotice.DisplayTime}&a=GetApplicationData&",
             Assert.Single(server.Requests).Target);
-        Assert.EndsWith("&a=other&raid=r&k=%C5%BC%20%25&=+/?#&", WSRequest.GetWSUrl("x", "r", ["k", "ż %&=+/?#", "a", "other", "odd"]));
+        Assert.EndsWith("&a=other&raid=r&k=%C5%BC%20%25%26%3D%2B%2F%3F%23&", WSRequest.GetWSUrl("x", "r", ["k", "ż %&=+/?#", "a", "other", "odd"]));
         app.Resize(1024, 768);
         Assert.Contains("&ss=13.33333&", WSRequest.GetWSUrl("x"));
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.Tests.EndToEnd;
@@ -35,7 +36,8 @@ public sealed class RealWindowTests : IDisposable
 
         Assert.Equal(0, program.Quit());
         Assert.DoesNotMatch(" (Warning|Error|Exception): ", program.LogText);
-        Assert.Contains(File.ReadAllBytes(recording), sample => sample != 0);
+        var (ending, before) = LastSound(recording);
+        Assert.InRange(ending, 0, before / 10);
         File.Delete(recording);
     }
 
@@ -50,6 +52,26 @@ public sealed class RealWindowTests : IDisposable
 
         Assert.Equal(1, code);
         Assert.StartsWith($"Joyloft cannot start: {reason}", Assert.Single(complaint.TrimEnd().Split('\n')));
+    }
+
+    /// <summary>The loudest sample of the last 10 ms before the recording falls silent, and of the half second before those.</summary>
+    private static (float Ending, float Before) LastSound(string recording)
+    {
+        var samples = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording));
+        var end = samples.LastIndexOfAnyExceptInRange(-1e-5f, 1e-5f) + 1;
+        var tail = 2 * 441;
+        var ending = samples[Math.Max(0, end - tail)..end];
+        var before = samples[Math.Max(0, end - tail - 2 * 22050)..Math.Max(0, end - tail)];
+        Assert.False(before.IsEmpty, "Nothing was heard.");
+        return (Peak(ending), Peak(before));
+
+        static float Peak(ReadOnlySpan<float> samples)
+        {
+            var peak = 0f;
+            foreach (var sample in samples)
+                peak = Math.Max(peak, Math.Abs(sample));
+            return peak;
+        }
     }
 
     /// <summary>A rehearsal without a window tells where the things are.</summary>

@@ -1,16 +1,18 @@
 """Sound as a list of mono samples between -1 and 1: reading, writing, measuring and shaping it."""
 
 import math
+import re
 import subprocess
 from array import array
-from operator import mul
 from pathlib import Path
 
 RATE = 44100
 Samples = list[float]
 
 _RAW = ["-t", "f32", "-r", str(RATE), "-c", "1"]
-_LOUDNESS_BLOCK = RATE // 20
+_MEASURED_LENGTH = 3 * RATE
+# The highest peak that levelling makes, which leaves room for what encoding adds.
+CEILING = 10 ** (-2 / 20)
 
 
 class SoundError(Exception):
@@ -52,6 +54,10 @@ def gain(decibels: float) -> float:
     return 10 ** (decibels / 20)
 
 
+def decibels(level: float) -> float:
+    return 20 * math.log10(level) if level > 0 else -math.inf
+
+
 def scaled(samples: Samples, factor: float) -> Samples:
     return [sample * factor for sample in samples]
 
@@ -61,16 +67,22 @@ def peak(samples: Samples) -> float:
 
 
 def loudness(samples: Samples) -> float:
-    """LUFS, but gated in blocks short enough for a click or a syllable, so that pauses do not count."""
-    weighted = filtered(samples, "highpass 38 0.5q treble 4 1500 0.707q")
-    blocks = (weighted[start : start + _LOUDNESS_BLOCK] for start in range(0, len(weighted), _LOUDNESS_BLOCK))
-    powers = [sum(map(mul, block, block)) / _LOUDNESS_BLOCK for block in blocks]
-    gate = max(powers, default=0) / 100
-    heard = [power for power in powers if power > gate]
-    return 10 * math.log10(sum(heard) / len(heard)) - 0.691 if heard else -math.inf
+    """
+    Integrated loudness by EBU R128, in LUFS. The meter gates in blocks of 400 ms, which a click or a word may not fill,
+    so every sound is measured as if it were repeated for a few seconds: as a child who taps again and again hears it.
+    """
+    if peak(samples) == 0:
+        return -math.inf
+    repeated = samples * math.ceil(_MEASURED_LENGTH / len(samples))
+    command = ["ffmpeg", "-nostats", "-hide_banner", "-f", "f32le", "-ar", str(RATE), "-ac", "1", "-i", "-", "-af", "ebur128", "-f", "null", "-"]
+    result = subprocess.run(command, input=array("f", repeated).tobytes(), capture_output=True, check=False)
+    summary = result.stderr.decode(errors="replace").rpartition("Summary:")[2]
+    if result.returncode != 0 or not (found := re.search(r"I:\s+(-?[\d.]+) LUFS", summary)):
+        raise SoundError(f"ffmpeg could not measure the loudness: {result.stderr.decode(errors='replace').strip()[-300:]}")
+    return float(found[1]) if float(found[1]) > -70 else -math.inf
 
 
-def levelled(samples: Samples, target: float, ceiling: float = gain(-2)) -> Samples:
+def levelled(samples: Samples, target: float, ceiling: float = CEILING) -> Samples:
     """Brings the sound to the target loudness, or as near as its peaks allow."""
     if peak(samples) == 0:
         raise SoundError("nothing was heard")

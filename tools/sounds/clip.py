@@ -8,11 +8,13 @@ from pathlib import Path
 
 import audio
 
-# Loudness in LUFS. Speech leads, and whatever may sound along with it stays well below.
+# Integrated loudness in LUFS. Speech leads; the music goes on under it, far enough below for every word to be understood;
+# effects and instruments lie between, and the brush, which goes on as long as a child rubs, under the other effects.
 SPEECH = -19
 INSTRUMENT = -21
 EFFECT = -22
-BACKGROUND = -32
+TEXTURE = -24
+MUSIC = -38
 
 
 @dataclass(frozen=True)
@@ -24,6 +26,11 @@ class Clip:
     loudness: float = EFFECT
     loops: bool = False
     quality: int = 3
+
+    @property
+    def kind(self) -> str:
+        """The folder under sounds/: speech, music, effects or instruments."""
+        return self.path.split("/")[1]
 
     def render(self) -> bytes:
         return audio.encode(audio.levelled(self.make(*self.arguments), self.loudness), self.quality)

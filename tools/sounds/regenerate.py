@@ -21,7 +21,10 @@ def main(content: Path, speech_list: Path) -> int:
     stale = [not (content / clip.path).exists() or made.get(clip.path) != clip.fingerprint() for clip in clips]
 
     with ProcessPoolExecutor() as pool:
-        faults = dict(zip(clips, pool.map(refresh, clips, stale, repeat(content))))
+        measured = dict(zip(clips, pool.map(refresh, clips, stale, repeat(content))))
+    faults = {clip: found for clip, (found, _) in measured.items()}
+    for clip, fault in checks.balance({clip: loudness for clip, (found, loudness) in measured.items() if not found}):
+        faults[clip].append(fault)
 
     removed = remove_unwanted(clips, content)
     write_manifest([clip for clip in clips if not faults[clip]], content)
@@ -30,20 +33,22 @@ def main(content: Path, speech_list: Path) -> int:
         for fault in faults[clip]:
             print(f"{content / clip.path}: {fault}", file=sys.stderr)
     faulty = sum(map(bool, faults.values()))
-    print(f"{len(clips)} clips: {sum(stale)} made, {removed} removed, {faulty} faulty")
+    heard = {clip: loudness for clip, (_, loudness) in measured.items() if loudness > -float("inf")}
+    levels = ", ".join(f"{kind} {value:.1f}" for kind, value in sorted(checks.medians(heard).items(), key=lambda item: -item[1]))
+    print(f"{len(clips)} clips: {sum(stale)} made, {removed} removed, {faulty} faulty. Median LUFS: {levels}")
     return 1 if faulty else 0
 
 
-def refresh(clip: Clip, stale: bool, content: Path) -> list[str]:
-    """Makes the clip again if it is stale, and says what is wrong with it."""
+def refresh(clip: Clip, stale: bool, content: Path) -> tuple[list[str], float]:
+    """Makes the clip again if it is stale, says what is wrong with it and measures it."""
     try:
         if stale:
             file = content / clip.path
             file.parent.mkdir(parents=True, exist_ok=True)
             file.write_bytes(clip.render())
-        return checks.faults(clip, content)
+        return checks.measure(clip, content)
     except SoundError as error:
-        return [str(error)]
+        return [str(error)], -float("inf")
 
 
 def remove_unwanted(clips: list[Clip], content: Path) -> int:

@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/../.."
 
-packages=(python3 sox vorbis-tools abcmidi fluidsynth fluid-soundfont-gm espeak-ng rhvoice rhvoice-english rhvoice-russian)
+packages=(python3 sox ffmpeg vorbis-tools abcmidi fluidsynth fluid-soundfont-gm espeak-ng rhvoice rhvoice-english rhvoice-russian)
 scratch=$(mktemp -d)
 trap 'rm -rf "$scratch"' EXIT
 

@@ -25,6 +25,7 @@ public static class DesktopHost
             using var onTerminate = QuitOn(PosixSignal.SIGTERM, events);
             using var onInterrupt = QuitOn(PosixSignal.SIGINT, events);
             Play(window, events);
+            sound.FadeOut();
             GameLoop.Stop();
             return 0;
         }

@@ -26,6 +26,21 @@ internal sealed unsafe class SoundDevice : IDisposable
         opening = Task.Run(Open);
     }
 
+    /// <summary>
+    /// Lets all that sounds die away, and returns when it has, so that the app can end without a click. Nothing that starts
+    /// afterwards is heard.
+    /// </summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "The fade needs the device that is still opening; this waits once, at exit.")]
+    public void FadeOut()
+    {
+        Speakers.Started -= Play;
+        opening.Wait();
+        mixer.FadeOut();
+        if (stream is not null)
+            mixer.AwaitFade(2 * Mixer.LastFade);
+    }
+
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
         Justification = "SDL must not be torn down under a device that is still opening; this waits once, at exit.")]
     public void Dispose()
@@ -51,6 +66,9 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private void Open()
     {
+        // About 90 ms at a time: a tap is still heard at once, and the music holds through most of the stalls of a busy machine,
+        // which at a quarter of this made it drop out many times a minute.
+        SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "4096"u8);
         hasSubsystem = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
         if (hasSubsystem)

@@ -46,7 +46,7 @@ public sealed class AudioClip
     internal ISampleReader Open()
     {
         if (Length > LongestKeptClip)
-            return new OggSampleReader(data, Format);
+            return new StreamedSampleReader(data, Format);
 
         return new MemorySampleReader(samples ??= Decode());
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using NVorbis;
 
 namespace Velmo.Platform;
@@ -56,4 +57,135 @@ internal sealed class OggSampleReader(byte[] data, OggFormat format) : ISampleRe
     }
 
     public void Dispose() => reader.Dispose();
+}
+
+/// <summary>
+/// Decodes a long clip on a thread of its own, a few seconds ahead of its reader, so that reading only copies: the decoder
+/// allocates as it goes, and the device's thread must neither allocate nor wait. It goes round the clip for ever; a read
+/// stops short at the end, and <see cref="Rewind"/> carries on past it, which is the only rewinding that it does.
+/// </summary>
+internal sealed class StreamedSampleReader : ISampleReader, IDisposable
+{
+    /// <summary>In seconds: what the decoder can fall behind by, kept off every core, before the sound drops out.</summary>
+    public const int Ahead = 3;
+
+    /// <summary>The decoder's share at a time, in frames: about a twentieth of a second.</summary>
+    private const int Portion = 2048;
+
+    /// <summary>In milliseconds: how long a read waits for a decoder that has fallen behind before it gives silence.</summary>
+    private const int LongestWait = 50;
+
+    private readonly OggSampleReader decoder;
+    private readonly int channels;
+    private readonly float[] ring;
+    private readonly AutoResetEvent wanted = new(false);
+    private readonly AutoResetEvent decoded = new(false);
+    private long written, read, end = long.MaxValue;
+    private volatile Exception? damage;
+    private volatile bool isClosed;
+
+    /// <summary>Returns once the first seconds are decoded. Throws if the data is damaged there.</summary>
+    public StreamedSampleReader(byte[] data, OggFormat format)
+    {
+        (decoder, channels) = (new OggSampleReader(data, format), format.Channels);
+        ring = new float[Ahead * format.Rate * channels];
+        while (DecodePortion())
+        {
+        }
+
+        new Thread(Decode) { IsBackground = true, Name = "Sound decoder", Priority = ThreadPriority.AboveNormal }.Start();
+    }
+
+    public int Read(Span<float> samples)
+    {
+        var available = Volatile.Read(ref written) - read;
+        for (var waited = 0; available == 0 && read != Volatile.Read(ref end) && damage is null && waited < LongestWait; waited++)
+        {
+            wanted.Set();
+            decoded.WaitOne(1);
+            available = Volatile.Read(ref written) - read;
+        }
+
+        if (damage is { } cause)
+            throw new InvalidDataException(cause.Message, cause);
+
+        if (available == 0 && read != Volatile.Read(ref end))
+        {
+            var silence = samples[..(samples.Length / channels * channels)];
+            silence.Clear();
+            return silence.Length;
+        }
+
+        var count = (int)Math.Min(Math.Min(samples.Length / channels * channels, available), Volatile.Read(ref end) - read);
+        var start = (int)(read % ring.Length);
+        var first = Math.Min(count, ring.Length - start);
+        ring.AsSpan(start, first).CopyTo(samples);
+        ring.AsSpan(0, count - first).CopyTo(samples[first..]);
+        Volatile.Write(ref read, read + count);
+        if (Free() >= ring.Length / 2)
+            wanted.Set();
+
+        return count;
+    }
+
+    public void Rewind()
+    {
+        if (read == Volatile.Read(ref end))
+            Volatile.Write(ref end, long.MaxValue);
+    }
+
+    /// <summary>Stops the decoder, which lets go of everything when it has seen that.</summary>
+    public void Dispose()
+    {
+        isClosed = true;
+        wanted.Set();
+    }
+
+    private long Free() => ring.Length - (Volatile.Read(ref written) - Volatile.Read(ref read));
+
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
+        Justification = "The decoder's own thread sleeps until the mixer has room for more, or until it is disposed.")]
+    private void Decode()
+    {
+        try
+        {
+            while (!isClosed)
+            {
+                if (!DecodePortion())
+                    wanted.WaitOne();
+            }
+        }
+        catch (Exception exception)
+        {
+            damage = exception;
+        }
+        finally
+        {
+            decoded.Set();
+            decoder.Dispose();
+        }
+    }
+
+    /// <summary>Returns false when the ring is full.</summary>
+    private bool DecodePortion()
+    {
+        var free = (int)Math.Min(Free(), Portion * channels);
+        var start = (int)(written % ring.Length);
+        var room = ring.AsSpan(start, Math.Min(free, ring.Length - start));
+        if (room.Length < channels)
+            return false;
+
+        var count = decoder.Read(room);
+        if (count == 0)
+        {
+            // Only one end fits in the ring, as a streamed clip is longer than the ring.
+            Volatile.Write(ref end, written);
+            decoder.Rewind();
+            return true;
+        }
+
+        Volatile.Write(ref written, written + count);
+        decoded.Set();
+        return true;
+    }
 }

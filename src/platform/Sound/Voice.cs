@@ -13,7 +13,7 @@ internal sealed class Voice(Playback playback)
     private readonly int channels = playback.Clip.Format.Channels;
     private readonly double stride = (double)playback.Clip.Format.Rate / Mixer.Rate;
     private volatile ISampleReader? reader;
-    private volatile bool isBroken;
+    private volatile bool isBroken, isClosed;
     private int blockLength, blockPosition, framesPastEnd;
     private Vector2 before, from, to, after;
     private double phase = TailFrames;
@@ -29,11 +29,20 @@ internal sealed class Voice(Playback playback)
         try
         {
             reader = playback.Clip.Open();
+            if (isClosed)
+                Close();
         }
         catch (Exception exception)
         {
             Break(exception);
         }
+    }
+
+    /// <summary>Lets go of the decoder, even one that is still being opened.</summary>
+    public void Close()
+    {
+        isClosed = true;
+        (reader as IDisposable)?.Dispose();
     }
 
     public void AddTo(Span<Vector2> mix)

@@ -62,6 +62,23 @@ public sealed class MixerTests : IDisposable
         Assert.False(mixer.Mix(new Vector2[64]));
     }
 
+    [Fact]
+    public void The_last_fade_takes_everything_to_silence_smoothly_and_keeps_it_there()
+    {
+        Play(Tones.Short(), loops: true);
+        Play(Tones.Long(), loops: true);
+        var before = Mix(0.5);
+        mixer.FadeOut();
+
+        var fade = Mix(Mixer.LastFade + 0.01);
+
+        Assert.False(mixer.Mix(new Vector2[64]));
+        Assert.True(mixer.AwaitFade(0));
+        Assert.InRange(fade.Zip(fade.Skip(1), (a, b) => Math.Abs(a.X - b.X)).Max(), 0, SmoothStep);
+        Assert.InRange(fade[..2000].Max(frame => frame.X), 0.8f * before.Max(frame => frame.X), 1);
+        Assert.InRange(fade[^200..].Max(frame => Math.Abs(frame.X)), 0, 0.001f);
+    }
+
     [Theory]
     [InlineData(false, 3.5)]
     [InlineData(true, 23)]
@@ -85,6 +102,23 @@ public sealed class MixerTests : IDisposable
         var garbage = Garbage.Of(() =>
         {
             for (var i = 0; i < 10; i++)
+                mixer.Mix(buffer);
+        });
+
+        Assert.Equal(0, garbage);
+        Assert.Contains(buffer, frame => frame.X > 0.5f);
+    }
+
+    [Fact]
+    public void Mixing_a_streamed_clip_allocates_nothing_through_its_loops()
+    {
+        Play(Tones.Long(), loops: true);
+        var buffer = new Vector2[512];
+
+        // Each time more than twice round the clip.
+        var garbage = Garbage.Of(() =>
+        {
+            for (var i = 0; i < 25 * Mixer.Rate / buffer.Length; i++)
                 mixer.Mix(buffer);
         });
 

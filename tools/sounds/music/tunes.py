@@ -7,7 +7,7 @@ from fractions import Fraction
 from pathlib import Path
 
 import audio
-from clip import BACKGROUND, EFFECT, INSTRUMENT, Clip
+from clip import EFFECT, INSTRUMENT, MUSIC, Clip
 
 SOUND_FONT = "/usr/share/sounds/sf2/FluidR3_GM.sf2"
 ROOM = ("-o", "synth.reverb.room-size=0.45", "-o", "synth.reverb.damp=0.4", "-o", "synth.reverb.level=0.7", "-o", "synth.chorus.active=0")
@@ -15,17 +15,13 @@ LONGEST_RING = 0.7
 
 
 def clips(content: Path) -> Iterator[Clip]:
-    for folder, make, loudness in (("music", loop, BACKGROUND), ("effects", phrase, EFFECT), ("instruments", phrase, INSTRUMENT)):
+    for folder, loudness in (("music", MUSIC), ("effects", EFFECT), ("instruments", INSTRUMENT)):
         for file in sorted((content / "tunes" / folder).glob("*.abc")):
-            yield Clip(f"sounds/{folder}/{file.stem}.ogg", make, (file.read_text(),), loudness, loops=make is loop)
-
-
-def loop(abc: str) -> audio.Samples:
-    return audio.looped(_play(abc), _duration(abc))
+            yield Clip(f"sounds/{folder}/{file.stem}.ogg", phrase, (file.read_text(),), loudness)
 
 
 def phrase(abc: str) -> audio.Samples:
-    """Bells and strings ring for seconds after their last note; that is faded away."""
+    """Starts at its first note. Bells and strings ring for seconds after the last one; that is faded away into silence."""
     end = audio.count(_duration(abc) + LONGEST_RING)
     ring = audio.count(LONGEST_RING)
     return audio.trimmed([sample * min(1, (end - index) / ring) ** 2 for index, sample in enumerate(_play(abc)[:end])])

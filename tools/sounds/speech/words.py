@@ -31,7 +31,7 @@ def by_syllables(voice: Voice, text: str, phones: tuple[str, ...]) -> audio.Samp
     """Every syllable is said as a word of its own, from its phones, because the engines misread spelled fragments."""
     syllables = re.findall(r"([^- ]+)(-?)", text)
     if len(syllables) == 1:
-        return whole(voice, text, phones)
+        raise audio.SoundError(f"'{text}' is one syllable, which would only say the word again")
     if phones and len(phones) != len(syllables):
         raise audio.SoundError(f"'{text}' has {len(syllables)} syllables, but phones for {len(phones)}")
 

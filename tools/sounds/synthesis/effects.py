@@ -4,14 +4,14 @@ import math
 from collections.abc import Iterator
 
 import audio
-from clip import BACKGROUND, Clip
+from clip import TEXTURE, Clip
 from synthesis import waves
 
 
 def clips() -> Iterator[Clip]:
     for make in (button_click, small_button_click, pop, flip, pick_up, drop, fill):
         yield Clip(f"sounds/effects/{make.__name__.replace('_', '-')}.ogg", make, quality=5)
-    yield Clip("sounds/effects/brush.ogg", brush, loudness=BACKGROUND, loops=True)
+    yield Clip("sounds/effects/brush.ogg", brush, loudness=TEXTURE, loops=True)
 
 
 def button_click() -> audio.Samples:
@@ -47,11 +47,14 @@ def fill() -> audio.Samples:
 
 
 def brush() -> audio.Samples:
-    """Soft strokes on paper. The end fades into the beginning at equal power, and the strokes divide the loop evenly."""
-    seconds, overlap = 2.4, 0.3
+    """
+    Soft strokes on paper. The end fades into the beginning at equal power, and the strokes divide the loop evenly. The
+    brush lifts between strokes, and the loop starts and ends as it is lifted, so that starting or stopping it cannot click.
+    """
+    seconds, overlap, strokes = 2.4, 0.3, 5
     hiss = waves.noise(700, 3000, seconds + overlap)
     fade, length = audio.count(overlap), audio.count(seconds)
     faded = [sample * math.sqrt(min(1, index / fade, (len(hiss) - index) / fade)) for index, sample in enumerate(hiss)]
-    turns = (math.tau * index / length for index in range(length))
-    strokes = (1 + 0.25 * math.sin(5 * turn) + 0.1 * math.sin(8 * turn) for turn in turns)
-    return [sample * stroke for sample, stroke in zip(audio.looped(faded, seconds), strokes)]
+    turns = (math.pi * strokes * index / length for index in range(length))
+    pressure = (math.sin(turn) ** 2 * (1 + 0.15 * math.sin(1.6 * turn)) for turn in turns)
+    return [sample * press for sample, press in zip(audio.looped(faded, seconds), pressure)]

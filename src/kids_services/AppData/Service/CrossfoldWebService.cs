@@ -46,7 +46,7 @@ public sealed class CrossfoldWebService : Singleton<CrossfoldWebService>
 
     public ICancelable RequestAppImage(string appId, string imageId, RequestCallback<Sprite> callback)
     {
-        var query = $"aid={Uri.EscapeDataString(appId)}&id={Uri.EscapeDataString(imageId)}";
+        var query = $"aid={WSRequest.Escape(appId)}&id={WSRequest.Escape(imageId)}";
         return WWWLoader.LoadSprite($"{CrossfoldConfig.WebServiceGetImageUrl}?{query}", callback.Invoke);
     }
 

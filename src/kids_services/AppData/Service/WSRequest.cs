@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using Velmo.Common;
 
 namespace Velmo.Kids.Crossfold;
@@ -25,7 +24,6 @@ public sealed partial class WSRequest
     public const string DEFAULT_OS_VERSION = "null";
 
     private const string ApiMark = "API-";
-    private const string UnescapedMarks = "-._~:/?#[]@!$&'()*+,;=";
 
     public static string GetWSUrl(string action, string[]? args = null) => GetWSUrl(action, requestedApplicationId: null, args);
 
@@ -41,7 +39,7 @@ public sealed partial class WSRequest
         for (var i = 0; i + 1 < args?.Length; i += 2)
             query[args[i]] = args[i + 1];
 
-        return $"{urlBase}?{string.Concat(query.Select(pair => $"{pair.Key}={Escape(pair.Value)}&"))}";
+        return $"{urlBase}?{string.Concat(query.Select(pair => $"{Escape(pair.Key)}={Escape(pair.Value)}&"))}";
     }
 
     /// <summary>The service has no name for a desktop, and serves it as the web.</summary>
@@ -89,7 +87,6 @@ public sealed partial class WSRequest
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The service expects the rule for whole addresses, which leaves the reserved characters of RFC 3986 as they are.</summary>
-    private static string Escape(string? value) => string.Concat(Encoding.UTF8.GetBytes(value ?? "").Select(code =>
-        char.IsAsciiLetterOrDigit((char)code) || UnescapedMarks.Contains((char)code) ? $"{(char)code}" : $"%{code:X2}"));
+    /// <summary>Escapes a key or a value of a query on its own, so that what it holds cannot split it into others.</summary>
+    public static string Escape(string? value) => Uri.EscapeDataString(value ?? "");
 }

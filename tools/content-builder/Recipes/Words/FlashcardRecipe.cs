@@ -51,11 +51,25 @@ public sealed class FlashcardRecipe : IRecipe
             throw entry.Mistake($"expected the syllables to spell '{word}'; found '{syllables}'");
 
         bundle.Add("Pronunciation", content.Speech(language, "words", id, entry["word"]));
-        bundle.Add("Syllables", content.Speech(language, "syllables", id, entry["syllables"], entry.Optional("phones")?.Text()));
+        var phones = entry.Optional("phones");
+        if (IsOneSyllable(syllables))
+        {
+            // Said or shown once more, it would be the word again.
+            if (phones is not null)
+                throw phones.Mistake("expected no phones for a word of one syllable, which has no syllables to say");
+            syllables = "";
+        }
+        else
+        {
+            bundle.Add("Syllables", content.Speech(language, "syllables", id, entry["syllables"], phones?.Text()));
+        }
+
         if (entry.Optional("says") is { } says)
             bundle.Add("SoundEffect", content.Speech(language, "says", id, says, entry.Optional("saysPhones")?.Text()));
         return new() { Language = language.AppLanguage, Text = word, Syllables = syllables, IsAssetBundleAvailable = true };
     }
+
+    private static bool IsOneSyllable(string syllables) => syllables.IndexOfAny(['-', ' ']) < 0;
 
     private static string Unhyphenated(string text) => text.Replace("-", "", StringComparison.Ordinal);
 }
