@@ -7,6 +7,7 @@ using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Sorting;
 using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
@@ -54,6 +55,8 @@ internal static class LoaderScene
                 GamefieldsAssetBundlesRoot = "memory/fields/",
                 DefaultGamefieldPath = "meadow",
             }),
+            ActivityLoaderSorting = Hold(
+                new ActivityLoaderSorting(), new ActivityConfigurationSorting { AssetBundlesRoot = "sorting/" }),
             ActivityMagicDrawing = Hold(
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),

@@ -21,6 +21,7 @@ public static class RecipeBook
         new DataSetRecipe(),
         new FlashcardRecipe(),
         new MemoryRecipe(),
+        new SortingRecipe(),
         new MagicDrawingRecipe(),
         new EditorTemplateRecipe(),
         new StickerGroupRecipe(),

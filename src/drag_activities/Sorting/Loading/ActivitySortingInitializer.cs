@@ -26,3 +26,6 @@ public sealed class ActivitySortingInitializer : Singleton<ActivitySortingInitia
             Initialize();
     }
 }
+
+/// <summary>Takes no configuration and saves no state: a game that was left starts afresh.</summary>
+public sealed class SortingSceneController : SceneController;

@@ -30,6 +30,7 @@ public static class ActivityKinds
         new("GraphicsEditor_Drawing"),
         new("Flashcards") { BundleRoot = "flashcards/sets/" },
         new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
+        new("Sorting") { BundleRoot = SortingRecipe.Root, Icon = SortingRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
         PictureGames.Balloons,
         PictureGames.FallingShapes,
