@@ -51,6 +51,7 @@ public sealed partial class Item
         var configuration = Configuration;
         return DragFollow.Run(
             RootTransform,
+            RootTransform,
             () => State == EItemState.IsDragged,
             InitialScale,
             configuration.ItemDragScalingDuration,
