@@ -7,6 +7,7 @@ using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Silhouettes;
 using Velmo.Joyloft.Sorting;
 
 namespace Velmo.Joyloft.Screens;
@@ -33,6 +34,8 @@ public static class RecordKinds
         Of<MemoryField>(),
         Of<SortingSceneSO>(),
         Of<SortingBoard>(),
+        Of<SilhouettesSceneSO>(),
+        Of<SilhouettesPicture>(),
         Of<MagicDrawing.MagicDrawing>(),
         Of<PictureTemplateSO>(),
         Of<GEDecorationGroup>(),
@@ -74,6 +77,8 @@ public static class RecordKinds
 [JsonSerializable(typeof(MemoryField))]
 [JsonSerializable(typeof(SortingSceneSO))]
 [JsonSerializable(typeof(SortingBoard))]
+[JsonSerializable(typeof(SilhouettesSceneSO))]
+[JsonSerializable(typeof(SilhouettesPicture))]
 [JsonSerializable(typeof(MagicDrawing.MagicDrawing))]
 [JsonSerializable(typeof(PictureTemplateSO))]
 [JsonSerializable(typeof(GEDecorationGroup))]

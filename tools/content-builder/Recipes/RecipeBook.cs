@@ -22,6 +22,7 @@ public static class RecipeBook
         new FlashcardRecipe(),
         new MemoryRecipe(),
         new SortingRecipe(),
+        new SilhouettesRecipe(),
         new MagicDrawingRecipe(),
         new EditorTemplateRecipe(),
         new StickerGroupRecipe(),
