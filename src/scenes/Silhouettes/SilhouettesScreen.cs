@@ -20,11 +20,6 @@ internal static class SilhouettesScreen
         };
         var pictures = new SceneObject("Pictures");
         var controller = new ActivitySilhouettesController { SilhouettesSceneFrame = room.Require<SilhouettesSceneFrame>(), SilhouetteSceneRoot = pictures };
-        var hint = RoundButton("Hint", Icons.Named("hint"), Palette.Sun, () =>
-        {
-            if (controller.TaskHintCanBeShown())
-                controller.ShowTaskHint();
-        }).InCorner(Anchor.TopRight, place: 1);
 
         return new ActivityFrame { Task = controller, CelebrationSeconds = 0 }.Around(
             "Silhouettes",
@@ -33,7 +28,7 @@ internal static class SilhouettesScreen
             new SceneObject(
                 "Game", new SilhouettesSceneController(), controller, new ActivitySilhouettesInitializer { Controller = controller }),
             new SceneObject("Sounds", Sounds()),
-            SceneFrame.Hud(hint).With(new ShownWhile(hint, controller.TaskHintCanBeShown)));
+            HintButton.InHud(controller));
     }
 
     private static SilhouettesSfx Sounds() => new()

@@ -13,11 +13,6 @@ internal static class SortingScreen
         var room = new SceneObject("Room") { LocalScale = new(SortingBoard.Size.X, SortingBoard.Size.Y, 1) };
         var boards = new SceneObject("Boards");
         var controller = new ActivitySortingController { SortingSceneFrame = room, SortingScenesRoot = boards };
-        var hint = RoundButton("Hint", Icons.Named("hint"), Palette.Sun, () =>
-        {
-            if (controller.TaskHintCanBeShown())
-                controller.ShowTaskHint();
-        }).InCorner(Anchor.TopRight, place: 1);
 
         return new ActivityFrame { Task = controller, CelebrationSeconds = 0 }.Around(
             "Sorting",
@@ -27,7 +22,7 @@ internal static class SortingScreen
             new SceneObject(
                 "Game", new SortingSceneController(), controller, new ActivitySortingInitializer { ActivitySortingController = controller }),
             new SceneObject("Sounds", Sounds()),
-            SceneFrame.Hud(hint).With(new ShownWhile(hint, controller.TaskHintCanBeShown)));
+            HintButton.InHud(controller));
     }
 
     private static SortingSfx Sounds() => new()

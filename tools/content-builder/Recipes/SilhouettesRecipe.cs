@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmo.Joyloft.Screens;
 using Velmo.Joyloft.Silhouettes;
 using Vector2 = System.Numerics.Vector2;
@@ -90,19 +89,6 @@ public sealed class SilhouettesRecipe : IRecipe
         }
     }
 
-    private static Picture Tray(Content content, int places, Place place)
-    {
-        var height = (places + 0.3f) * SilhouettesPicture.PlacePitch * 100;
-        return content.Picture(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"""
-                <svg xmlns="http://www.w3.org/2000/svg" width="170" height="{height + 16}" viewBox="0 0 170 {height + 16}">
-                  <rect x="6" y="14" width="158" height="{height}" rx="44" fill="#3B3355" opacity="0.16"/>
-                  <rect x="6" y="6" width="158" height="{height}" rx="44" fill="#fff"/>
-                  <rect x="14" y="14" width="142" height="{height - 16}" rx="38" fill="#FFF8EA"/>
-                </svg>
-                """),
-            place);
-    }
+    private static Picture Tray(Content content, int places, Place place) =>
+        Trays.Of(content, 158, (places + 0.3f) * SilhouettesPicture.PlacePitch * 100, place);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Velmo.Joyloft.Screens;
 using Velmo.Joyloft.Sorting;
 
@@ -78,19 +77,6 @@ public sealed class SortingRecipe : IRecipe
             [.. items.Select((item, i) => bundle.Add($"{index + 1}.{i + 1} {item.Text().Split(':')[^1]}", content.Picture(item, ItemSide)))]);
     }
 
-    private static Picture Tray(Content content, int places, Place place)
-    {
-        var width = (places + 0.5f) * PlacePitch;
-        return content.Picture(
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"""
-                <svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="170" viewBox="0 0 {width} 170">
-                  <rect x="6" y="14" width="{width - 12}" height="152" rx="44" fill="#3B3355" opacity="0.16"/>
-                  <rect x="6" y="6" width="{width - 12}" height="152" rx="44" fill="#fff"/>
-                  <rect x="14" y="14" width="{width - 28}" height="136" rx="38" fill="#FFF8EA"/>
-                </svg>
-                """),
-            place);
-    }
+    private static Picture Tray(Content content, int places, Place place) =>
+        Trays.Of(content, ((places + 0.5f) * PlacePitch) - 12, 152, place);
 }
