@@ -65,4 +65,22 @@ public sealed class SortingGameTests
         Assert.True(app.HasSounded("info"));
         Assert.Contains(scene.ActiveItems, shown => shown.Owner.Require<Animator>().State == nameof(ESortingActivityEventType.ShowHint));
     }
+
+    [Fact]
+    public void Holding_a_picture_and_moving_it_about_allocates_nothing()
+    {
+        using var app = TestApp.Open("sorting-animal-homes").Tap(Anywhere).Wait(DealSeconds);
+        var item = app.Find<ActivitySortingController>().SortingScene!.ActiveItems[0];
+        var start = Dragging.ScreenPoint(item.Position);
+        app.Down(start).Wait(0.5);
+
+        var frame = 0;
+        var garbage = Garbage.Of(() =>
+        {
+            for (var end = frame + 30; frame < end; frame++)
+                app.MoveTo(start + (new Vector2(MathF.Cos(frame / 10f), MathF.Sin(frame / 10f)) * 40));
+        });
+
+        Assert.Equal(0, garbage);
+    }
 }

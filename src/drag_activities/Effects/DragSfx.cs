@@ -31,9 +31,15 @@ public class DragSfx<TFirst, TSecond>
     /// <summary>Called last, with the event's objects.</summary>
     public Signal<TFirst?, TSecond?> Action { get; } = [];
 
-    /// <summary>A row is silent while its scene starts or resets, unless it says otherwise.</summary>
+    /// <summary>
+    /// A row is silent while its scene starts or resets, unless it says otherwise. An empty one is never played: it would only wait,
+    /// and a dragged picture that crosses zones or shadows must cost nothing.
+    /// </summary>
     public bool IsHeard(bool initializing, bool resetting) =>
-        (PlayDuringInitializing || !initializing) && (PlayDuringResetting || !resetting);
+        (PlayDuringInitializing || !initializing) && (PlayDuringResetting || !resetting) && !IsEmpty;
+
+    private bool IsEmpty => SoundEffect is null && SoundEffects.Count == 0 && SfxTemplate is null && FirstObjectTemplate is null
+        && SecondObjectTemplate is null && Action.Count == 0;
 
     /// <summary>Each event plays in a routine of its own, so several may overlap; nothing stops them.</summary>
     public IEnumerable<Wait> PlayRoutine(TFirst? first, TSecond? second)
