@@ -67,12 +67,14 @@ public sealed class SortingGameTests
     }
 
     [Fact]
-    public void Holding_a_picture_and_moving_it_about_allocates_nothing()
+    public void A_held_picture_is_lifted_in_front_allocates_nothing_while_it_moves_and_is_let_down_in_the_tray()
     {
         using var app = TestApp.Open("sorting-animal-homes").Tap(Anywhere).Wait(DealSeconds);
         var item = app.Find<ActivitySortingController>().SortingScene!.ActiveItems[0];
-        var start = Dragging.ScreenPoint(item.Position);
+        var picture = item.Owner.FindBelow<SpriteRenderer>()!;
+        var (start, resting) = (Dragging.ScreenPoint(item.Position), picture.SortingOrder);
         app.Down(start).Wait(0.5);
+        Assert.Equal(resting + 10, picture.SortingOrder);
 
         var frame = 0;
         var garbage = Garbage.Of(() =>
@@ -82,5 +84,7 @@ public sealed class SortingGameTests
         });
 
         Assert.Equal(0, garbage);
+        app.Up(start).Wait(SettleSeconds);
+        Assert.Equal((EItemState.InSelectionBar, resting), (item.State, picture.SortingOrder));
     }
 }

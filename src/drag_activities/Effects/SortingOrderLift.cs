@@ -16,7 +16,7 @@ public sealed class SortingOrderLift
 
     public IReadOnlyList<Renderer> Renderers => renderers;
 
-    public IReadOnlyList<int> OriginalOrders => orders;
+    public IReadOnlyList<int> OriginalSpriteSortingOrderPositions => orders;
 
     /// <summary>A shift of 0 puts every renderer back.</summary>
     public void Shift(int by)

@@ -68,14 +68,14 @@ public sealed partial class SceneItem : Component
 
     public SceneItemImage ItemImage
     {
-        get => field ??= Configured(Owner.RequireBelow<SceneItemImage>());
-        set => field = Configured(value);
+        get => field ??= ConfigureItemImage(Owner.RequireBelow<SceneItemImage>());
+        set => field = ConfigureItemImage(value);
     }
 
     public SceneItemSilhouette ItemSilhouette
     {
-        get => field ??= Configured(Owner.RequireBelow<SceneItemSilhouette>());
-        set => field = Configured(value);
+        get => field ??= ConfigureItemSilhouette(Owner.RequireBelow<SceneItemSilhouette>());
+        set => field = ConfigureItemSilhouette(value);
     }
 
     public SceneItemFrame ItemFrame { get => field ??= Owner.RequireBelow<SceneItemFrame>(); set; }
@@ -144,7 +144,7 @@ public sealed partial class SceneItem : Component
 
     protected override void OnFirstFrame() => RecordPlacement();
 
-    private SceneItemImage Configured(SceneItemImage image)
+    private SceneItemImage ConfigureItemImage(SceneItemImage image)
     {
         image.SceneItem = this;
         (image.OnPointerUpCallback, image.OnPointerDownCallback, image.OnPointerClickCallback) =
@@ -152,7 +152,7 @@ public sealed partial class SceneItem : Component
         return image;
     }
 
-    private SceneItemSilhouette Configured(SceneItemSilhouette silhouette)
+    private SceneItemSilhouette ConfigureItemSilhouette(SceneItemSilhouette silhouette)
     {
         silhouette.SceneItem = this;
         return silhouette;
