@@ -13,6 +13,9 @@ internal static class ScreenBench
 
     private static readonly string[] ShellScreens = ["sprites", "home", "menu", "group"];
 
+    /// <summary>A picture held and carried round and round, over the places where it might be dropped.</summary>
+    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm"];
+
     public static void RunAll(Table table, VirtualDisplay display)
     {
         List<string> firstOfEachKind;
@@ -23,7 +26,7 @@ internal static class ScreenBench
         }
 
         table.Heading("Screens at 1280x800, while played", "opens in", "median", "99th perc.", "garbage", "resident");
-        foreach (var screen in ShellScreens.Concat(firstOfEachKind))
+        foreach (var screen in ShellScreens.Concat(firstOfEachKind).Concat(Dragging))
             table.Include(Worker.Run(display, "screen", screen));
     }
 
@@ -48,6 +51,17 @@ internal static class ScreenBench
             case "group":
                 app.Arrive(Scenes.AppHome).Tap("Play").Arrive(Scenes.AppMainMenu);
                 Measure("Group dialog, opened and closed", open: null, () => Repeat(OpenAndClose), memoryLimit: 220, isSteady: false);
+                break;
+            case ['d', 'r', 'a', 'g', ':', .. var id]:
+                app.WalkToTile(id);
+                Measure(
+                    $"{id}: opened, then a picture dragged",
+                    () => app.Tap($"Tiles/{id}").WaitForActivity(),
+                    () => DragRound(app),
+                    memoryLimit: 350,
+                    frameLimit: 16.7,
+                    medianLimit: 8,
+                    openLimit: 0.8);
                 break;
             default:
                 app.WalkToTile(screen);
@@ -82,21 +96,44 @@ internal static class ScreenBench
         }
 
         void Measure(
-            string? title, Action? open, Action play, double? memoryLimit = null, double frameLimit = FrameLimit, bool isSteady = true)
+            string? title, Action? open, Action play, double? memoryLimit = null, double frameLimit = FrameLimit, bool isSteady = true,
+            double? medianLimit = null, double openLimit = 1.5)
         {
             meter.Reset();
             open?.Invoke();
-            var opening = open is null ? null : Figure.Seconds(meter.Seconds, limit: 1.5);
+            var opening = open is null ? null : Figure.Seconds(meter.Seconds, limit: openLimit);
 
             meter.Reset();
             play();
             table.Row(
                 title ?? $"{app.SceneName.Split('.')[^1]} ({screen})",
                 opening,
-                Figure.Milliseconds(meter.Percentile(0.5), frameLimit),
+                Figure.Milliseconds(meter.Percentile(0.5), medianLimit ?? frameLimit),
                 Figure.Milliseconds(meter.Percentile(0.99), frameLimit),
-                new Figure(meter.BytesPerFrame, "B", isSteady ? 1024 : null),
+                new Figure(meter.BytesPerFrame, "B", isSteady ? 1024 : null, Decimals: 1),
                 Figure.Mebibytes(Environment.WorkingSet, memoryLimit));
         }
+    }
+
+    // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time.
+    private static void DragRound(TestApp app)
+    {
+        app.Tap(View.Size / 2).Wait(seconds: 1);
+        var picture = app.FindAll<Velmo.Joyloft.Sorting.Item>().Where(item => item.State == Velmo.Joyloft.Sorting.EItemState.InSelectionBar)
+            .Select(item => item.Position)
+            .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
+                .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
+                .Select(item => item.ItemImage.Position))
+            .First();
+        var start = Camera.Required.WorldToScreen(picture.XY);
+        app.Down(start);
+        var centre = View.Size * new Vector2(0.45f, 0.5f);
+        for (var frame = 0; frame < PlaySeconds * Time.FramesPerSecond; frame++)
+        {
+            var turn = frame / 90f * MathF.Tau;
+            app.MoveTo(centre + (new Vector2(MathF.Cos(turn) * 0.3f, MathF.Sin(turn) * 0.22f) * View.Size));
+        }
+
+        app.Up(Input.Pointer.Position);
     }
 }

@@ -7,6 +7,8 @@ using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Silhouettes;
+using Velmo.Joyloft.Sorting;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -30,6 +32,10 @@ public static class RecordKinds
         Of<MemoryGamefieldSO>(),
         Of<MemoryDeck>(),
         Of<MemoryField>(),
+        Of<SortingSceneSO>(),
+        Of<SortingBoard>(),
+        Of<SilhouettesSceneSO>(),
+        Of<SilhouettesPicture>(),
         Of<MagicDrawing.MagicDrawing>(),
         Of<PictureTemplateSO>(),
         Of<GEDecorationGroup>(),
@@ -69,6 +75,10 @@ public static class RecordKinds
 [JsonSerializable(typeof(MemoryGamefieldSO))]
 [JsonSerializable(typeof(MemoryDeck))]
 [JsonSerializable(typeof(MemoryField))]
+[JsonSerializable(typeof(SortingSceneSO))]
+[JsonSerializable(typeof(SortingBoard))]
+[JsonSerializable(typeof(SilhouettesSceneSO))]
+[JsonSerializable(typeof(SilhouettesPicture))]
 [JsonSerializable(typeof(MagicDrawing.MagicDrawing))]
 [JsonSerializable(typeof(PictureTemplateSO))]
 [JsonSerializable(typeof(GEDecorationGroup))]

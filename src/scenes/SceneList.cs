@@ -12,6 +12,8 @@ internal static class SceneList
         new(Scenes.AppMainMenu, MenuScene.Build),
         new(Scenes.AppLoader, LoaderScene.Build),
         new(Scenes.ActivityMemory, MemoryScene.Build),
+        new(Scenes.ActivitySorting, SortingScreen.Build),
+        new(Scenes.ActivitySilhouettes, SilhouettesScreen.Build),
         new(Scenes.ActivityMagicDrawing, MagicDrawingScene.Build),
         new(Scenes.ActivityGraphicsEditor, EditorScene.Build),
         new(Scenes.ActivityBalloons, BalloonsScene.Build),

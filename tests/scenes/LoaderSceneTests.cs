@@ -104,7 +104,9 @@ public sealed class LoaderSceneTests
             foreach (var kind in Catalogue.Root.AllActivities().GroupBy(activity => activity.ActivityType))
             {
                 var opened = Record.Exception(() => app.OpenFromMenu(kind.First().Id));
-                if (kind.Key == EActivityType.Flashcards)
+                // The others draw with their own bundles' pictures and the art that every screen shares.
+                if (kind.Key is not (EActivityType.Balloons or EActivityType.FallingShapes or EActivityType.Memory
+                    or EActivityType.MagicDrawing or EActivityType.GraphicsEditor or EActivityType.GraphicsEditor_Drawing))
                 {
                     Assert.Null(opened);
                     SceneNavigation.Required.LoadPreviousScene();

@@ -39,6 +39,8 @@ public abstract class HandlerList<THandler> : IEnumerable<THandler>
 {
     private protected THandler[] Handlers { get; private set; } = [];
 
+    public int Count => Handlers.Length;
+
     public void Add(THandler handler) => Handlers = [.. Handlers, handler];
 
     public void Remove(THandler handler) => Handlers = [.. Handlers.Where(other => !other.Equals(handler))];

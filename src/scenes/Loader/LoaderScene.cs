@@ -7,6 +7,8 @@ using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Silhouettes;
+using Velmo.Joyloft.Sorting;
 using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
@@ -56,6 +58,10 @@ internal static class LoaderScene
                 GamefieldsAssetBundlesRoot = "memory/fields/",
                 DefaultGamefieldPath = "meadow",
             }),
+            ActivityLoaderSorting = Hold(
+                new ActivityLoaderSorting(), new ActivityConfigurationSorting { AssetBundlesRoot = "sorting/" }),
+            ActivityLoaderSilhouettes = Hold(
+                new ActivityLoaderSilhouettes(), new ActivityConfigurationSilhouettes { AssetBundlesRoot = "silhouettes/" }),
             ActivityMagicDrawing = Hold(
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),

@@ -21,6 +21,8 @@ public static class RecipeBook
         new DataSetRecipe(),
         new FlashcardRecipe(),
         new MemoryRecipe(),
+        new SortingRecipe(),
+        new SilhouettesRecipe(),
         new MagicDrawingRecipe(),
         new EditorTemplateRecipe(),
         new StickerGroupRecipe(),

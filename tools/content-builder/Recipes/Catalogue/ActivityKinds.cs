@@ -30,6 +30,8 @@ public static class ActivityKinds
         new("GraphicsEditor_Drawing"),
         new("Flashcards") { BundleRoot = "flashcards/sets/" },
         new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
+        new("Sorting") { BundleRoot = SortingRecipe.Root, Icon = SortingRecipe.Tile },
+        new("Silhouettes") { BundleRoot = SilhouettesRecipe.Root, Icon = SilhouettesRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
         PictureGames.Balloons,
         PictureGames.FallingShapes,

@@ -1,0 +1,208 @@
+using Velmo.Joyloft.DragAndDrop;
+using Type = Velmo.Joyloft.Sorting.ESortingActivityEventType;
+
+namespace Velmo.Joyloft.Sorting;
+
+public enum EItemState
+{
+    Unknown,
+    Inactive,
+    IsDragged,
+    InSelectionBar,
+    MoveToSelectionBarPlace,
+    IsFinalized,
+    Finalized,
+}
+
+/// <summary>
+/// A picture to sort. The scene deals it into a bar place; the child drags it onto a zone; dropped on its own zone it stays there
+/// or plays its animation, and anywhere else it flies back to its place. Every change is announced.
+/// </summary>
+public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IClickHandler, IContactHandler
+{
+    public SortingScene? SortingScene { get; set; }
+
+    public ItemGroup? ItemGroup { get; set; }
+
+    /// <summary>The zone of the item's group. Without one, every zone is wrong and the item can never be sorted.</summary>
+    public TargetZone? TargetZone { get; set; }
+
+    /// <summary>The zone that the item last entered and has not left since.</summary>
+    public TargetZone? DraggedOverTargetZone { get; private set; }
+
+    public SortingSceneConfiguration Configuration => SortingScene!.Configuation;
+
+    public EItemState State
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            var old = field;
+            field = value;
+            OnStateChanged(old, value);
+        }
+    }
+
+    public Vector3 SelectionBarPosition { get; private set; }
+
+    public Vector3 SelectionBarScale { get; private set; }
+
+    /// <summary>Kept until the scene gives another. Giving one works out where and how large the item will rest there.</summary>
+    public SelectionBarPlace? SelectionBarPlace
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is not null)
+                FitInto(value);
+        }
+    }
+
+    /// <summary>What is moved and scaled; unless set, the item's own object.</summary>
+    public SceneObject RootTransform { get => field ??= Owner; set; }
+
+    /// <summary>Whose size stands for the picture's; unless set, the item's own object.</summary>
+    public SceneObject FrameTransform { get => field ??= Owner; set; }
+
+    public Vector3 Position
+    {
+        get => RootTransform.Position;
+        set => RootTransform.Position = value;
+    }
+
+    public Vector3 LocalScale
+    {
+        get => RootTransform.LocalScale;
+        set => RootTransform.LocalScale = value;
+    }
+
+    public Vector3 LossyScale => RootTransform.WorldScale;
+
+    public Quaternion Quaternion
+    {
+        get => RootTransform.Rotation;
+        set => RootTransform.Rotation = value;
+    }
+
+    public Vector3 InitialPosition { get; private set; }
+
+    public Vector3 InitialScale { get; private set; }
+
+    public Quaternion InitialQuaternion { get; private set; }
+
+    public Vector3 FrameLossyScale => FrameTransform.WorldScale;
+
+    public Vector3 FrameLocalScale => FrameTransform.LocalScale;
+
+    /// <summary>The first finger, else the mouse, in the world at depth 0.</summary>
+    public static Vector3 TouchPosition => DragFollow.PointerInWorld(0);
+
+    /// <summary>Remembers where and how the scene's author placed the item. Called once, at the scene's first start.</summary>
+    public void Initialize() => (InitialPosition, InitialScale, InitialQuaternion) = (Position, LocalScale, Quaternion);
+
+    public void OnPointerDown(Pointer pointer)
+    {
+        if (State == EItemState.InSelectionBar)
+            State = EItemState.IsDragged;
+    }
+
+    public void OnPointerUp(Pointer pointer)
+    {
+        if (State != EItemState.IsDragged)
+            return;
+
+        if (DraggedOverTargetZone is { } zone && zone == TargetZone)
+        {
+            SortingActivityEvent.Raise(Type.DraggedItemReleaseOverCorrectTargetZone, this, zone);
+            State = EItemState.IsFinalized;
+            return;
+        }
+
+        if (DraggedOverTargetZone is { } wrong)
+            SortingActivityEvent.Raise(Type.DraggedItemReleaseOverWrongTargetZone, this, wrong);
+        else
+            SortingActivityEvent.Raise(Type.DraggedItemReleasedOutsideTargetZones, this);
+
+        State = EItemState.MoveToSelectionBarPlace;
+    }
+
+    public void OnPointerClick(Pointer pointer)
+    {
+        if (State == EItemState.Finalized)
+            SortingActivityEvent.Raise(Type.OnItemClick, this);
+    }
+
+    // Heard in every state, also while the item flies across a zone; only a release reads which zone it is over.
+    public void OnContactBegin(Collider other)
+    {
+        if (other.Owner.Get<TargetZone>() is not { } zone)
+            return;
+
+        DraggedOverTargetZone = zone;
+        SortingActivityEvent.Raise(zone == TargetZone ? Type.DraggedItemEnterCorrectTargetZone : Type.DraggedItemEnterWrongTargetZone, this, zone);
+    }
+
+    public void OnContactEnd(Collider other)
+    {
+        if (other.Owner.Get<TargetZone>() is not { } zone)
+            return;
+
+        SortingActivityEvent.Raise(zone == TargetZone ? Type.DraggedItemExitCorrectTargetZone : Type.DraggedItemExitWrongTargetZone, this, zone);
+        if (DraggedOverTargetZone == zone)
+            DraggedOverTargetZone = null;
+    }
+
+    public void Log(string message) => Velmo.Platform.Log.Info($"{ItemGroup?.Owner.Name}->{Owner.Name}: {message}");
+
+    private void OnStateChanged(EItemState oldState, EItemState currentState)
+    {
+        StopAllRoutines();
+        SortingActivityEvent.Raise(Type.ItemStateChanged, this);
+        switch (currentState)
+        {
+            case EItemState.Inactive:
+                StartRoutine(DeactivateRoutine());
+                break;
+            case EItemState.IsDragged:
+                StartRoutine(DragRoutine());
+                SortingActivityEvent.Raise(Type.ItemStartDragging, this);
+                break;
+            case EItemState.InSelectionBar:
+                SortingActivityEvent.Raise(Type.ItemInSelectionBarPlace, this);
+                break;
+            case EItemState.MoveToSelectionBarPlace:
+                SortingActivityEvent.Raise(Type.ItemMoveToSelectionBarPlace, this);
+                StartRoutine(MoveToSelectionBarRoutine());
+                break;
+            case EItemState.IsFinalized:
+                SortingActivityEvent.Raise(Type.ItemFinalizationStart, this);
+                StartRoutine(Configuration.ItemFinalizationType == EItemFinalizationType.MoveToTargetPlace
+                    ? MoveToTargetPlaceRoutine()
+                    : FinalizationAnimationRoutine());
+                break;
+            case EItemState.Finalized:
+                SortingActivityEvent.Raise(Type.ItemFinalizationFinished, this);
+                break;
+        }
+    }
+
+    // A picture larger than its place both ways shrinks to fit inside; any other grows or shrinks until its larger ratio matches.
+    private void FitInto(SelectionBarPlace place)
+    {
+        SelectionBarPosition = place.Position;
+        if (!Configuration.ItemScaleToFitSelectionBar)
+        {
+            SelectionBarScale = InitialScale;
+            return;
+        }
+
+        var (room, frame) = (place.LossyScale, FrameLocalScale);
+        var (kx, ky) = (room.X / frame.X, room.Y / frame.Y);
+        var k = frame.X > room.X && frame.Y > room.Y ? MathF.Min(kx, ky) : MathF.Max(kx, ky);
+        SelectionBarScale = InitialScale * k;
+    }
+}

@@ -1,0 +1,38 @@
+using Velmo.Joyloft.Sorting;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>The sorting game. The board, with its zones, pictures and tray, comes from the bundle.</summary>
+internal static class SortingScreen
+{
+    /// <summary>How long the finish is celebrated before the dialog comes.</summary>
+    public const float CelebrationSeconds = 3.5f;
+
+    public static SceneObject Build()
+    {
+        var room = new SceneObject("Room") { LocalScale = new(SortingBoard.Size.X, SortingBoard.Size.Y, 1) };
+        var boards = new SceneObject("Boards");
+        var controller = new ActivitySortingController { SortingSceneFrame = room, SortingScenesRoot = boards };
+
+        return new ActivityFrame { Task = controller, CelebrationSeconds = 0 }.Around(
+            "Sorting",
+            Backdrops.Meadow(),
+            room,
+            boards,
+            new SceneObject(
+                "Game", new SortingSceneController(), controller, new ActivitySortingInitializer { ActivitySortingController = controller }),
+            new SceneObject("Sounds", Sounds()),
+            HintButton.InHud(controller));
+    }
+
+    private static SortingSfx Sounds() => new()
+    {
+        ItemStartDragging = { SoundEffect = Art.Sound("pick-up") },
+        DraggedItemReleaseOverCorrectTargetZone = { SoundEffect = Art.Sound("right"), ItemSfxTemplate = Effects.Sparkle },
+        DraggedItemReleaseOverWrongTargetZone = { SoundEffect = Art.Sound("wrong") },
+        DraggedItemReleasedOutsideTargetZones = { SoundEffect = Art.Sound("drop") },
+        ShowHint = { SoundEffect = Art.Sound("info") },
+        OnItemClick = { SoundEffect = Art.Sound("pop") },
+        SceneFinalizationStart = { SoundEffect = Art.Sound("fanfare"), SfxTemplate = Effects.ConfettiFor(CelebrationSeconds) },
+    };
+}
