@@ -79,6 +79,10 @@ public sealed class Bundle
     public AssetLoad<T> BeginLoadAll<T>()
         where T : class => new(LoadAll<T>);
 
+    /// <summary>The asset of that name and kind, in the background: its load is never done in the frame in which it began.</summary>
+    public AssetLoad<T> BeginLoad<T>(string name)
+        where T : class => new(() => Load<T>(name) is { } found ? [found] : []);
+
     /// <summary>Forgets the bundle. Doing so twice is harmless.</summary>
     /// <param name="withTakenAssets">Whether the pictures and clips already taken from it are freed too, or go on working.</param>
     public void Unload(bool withTakenAssets)
