@@ -22,6 +22,7 @@ public static class RecipeBook
         new FlashcardRecipe(),
         new MemoryRecipe(),
         new MagicDrawingRecipe(),
+        new BookRecipe(),
         new EditorTemplateRecipe(),
         new StickerGroupRecipe(),
     ];

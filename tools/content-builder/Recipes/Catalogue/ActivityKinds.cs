@@ -1,4 +1,5 @@
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.InteractiveBooks;
 
 namespace Velmo.Joyloft.ContentBuilder;
 
@@ -31,6 +32,16 @@ public static class ActivityKinds
         new("Flashcards") { BundleRoot = "flashcards/sets/" },
         new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
+        new("InteractiveBook")
+        {
+            BundleRoot = BookRecipe.Root,
+            Record = entry => new ActivityMetaInteractiveBooks
+            {
+                LocalizedResourceABAvailable = BookRecipe.IsLocalized(entry),
+                LocalizedAudioABAvilable = BookRecipe.IsLocalized(entry),
+            },
+            Icon = BookRecipe.Tile,
+        },
         PictureGames.Balloons,
         PictureGames.FallingShapes,
     ];
