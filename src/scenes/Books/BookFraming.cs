@@ -2,7 +2,11 @@ using Velmo.Joyloft.InteractiveBooks;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>How books frame their pictures: the 4:3 middle of the camera's view always whole, whatever the window's shape.</summary>
+/// <summary>
+/// How books frame their pictures. Everything that matters on a page lies in its zone, the 4:3 middle of its picture less the
+/// top and bottom sixteenth: a 4:3 window shows the zone's width, and a wider one its height, so that it sees the page larger
+/// instead of more sky.
+/// </summary>
 internal static class BookFraming
 {
     public const int BackdropOrder = -100;
@@ -22,7 +26,7 @@ internal static class BookFraming
             UseActiveZone = true,
             OrthographicSize = HalfHeight,
             ActiveZoneFrameSize = new(16 / 9f, 1),
-            ActiveZoneSize = new(4 / 3f, 1),
+            ActiveZoneSize = new(4 / 3f, 7 / 8f),
         };
         holder.Add(new SceneObject("Framing", framing) { LocalPosition = new(look, 0) });
         return framing;
