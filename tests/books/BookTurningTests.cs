@@ -34,6 +34,11 @@ public sealed class BookTurningTests
         app.Tap("Previous").Step();
         Assert.Equal(EBookNavigationState.Normal, navigation.State);
         app.ExpectLog("PreviousLeaf -> IsFirstLeaf");
+
+        // A page at rest is drawn once, and then neither drawn again nor the cause of any garbage.
+        app.Wait(1).DrawIfChanged();
+        Assert.Equal(0, Garbage.Of(() => app.Wait(0.5)));
+        Assert.False(app.DrawIfChanged());
     }
 
     [Fact]
@@ -83,7 +88,7 @@ public sealed class BookTurningTests
 
         app.LeaveActivity();
         Assert.Empty(ActivitiesAssetBundlesManager.LoadedBundles);
-        app.OpenFromMenu(Record()).WaitUntil(() => Shown(app) is not null);
+        app.Tap("Tiles/little-fox").WaitForActivity().WaitUntil(() => Shown(app) is not null);
         Assert.Equal("wake-up", Shown(app));
         app.GoHome();
     }
@@ -117,25 +122,9 @@ public sealed class BookTurningTests
 
     internal static TestApp Open()
     {
-        var app = TestApp.Start(Scenes.AppMainMenu);
-        try
-        {
-            return app.OpenFromMenu(Record()).WaitUntil(() => Shown(app) is not null);
-        }
-        catch
-        {
-            app.Dispose();
-            throw;
-        }
+        var app = TestApp.Open("little-fox");
+        return app.WaitUntil(() => Shown(app) is not null);
     }
-
-    internal static ActivityMetaInteractiveBooks Record() => new()
-    {
-        Id = "little-fox",
-        ResourceId = "little-fox",
-        ActivityType = EActivityType.InteractiveBook,
-        LocalizedAudioABAvilable = true,
-    };
 
     /// <summary>Taps a button and waits for its turn to end.</summary>
     internal static TestApp Turn(TestApp app, string button = "Next") =>
