@@ -89,3 +89,11 @@ public interface IBookNavigation
 
     void LoadBookSceneView(BookView? view, BookNavigationCallback? callback);
 }
+
+/// <summary>A place to watch the navigation's events while a book is made; it is not registered, and so hears nothing.</summary>
+public sealed class BookNavigationEventsLogger : Component, IEventListener<BookNavigationEvent>
+{
+    public void OnEvent(BookNavigationEvent data)
+    {
+    }
+}
