@@ -15,6 +15,10 @@ public sealed class BookRecipe : IRecipe
     /// <summary>Pixels of the scene's picture at 1280x800 in a world unit.</summary>
     private const float PixelsPerUnit = 100;
 
+    /// <summary>The 4:3 middle of a page, in pixels at 1280x800.</summary>
+    private const float TileWidth = 1066;
+    private const float TileHeight = 800;
+
     /// <summary>A page's pictures go in front of its group's.</summary>
     private const int PageOrder = 20;
 
@@ -22,25 +26,29 @@ public sealed class BookRecipe : IRecipe
     public static bool IsLocalized(CatalogueEntry entry) =>
         entry.Content.Yaml($"{Root}{entry.Resource}.yaml").Optional("localized") is not null;
 
-    /// <summary>The menu's picture of a book: its first scene's backdrop, with the pictures of its first page.</summary>
+    /// <summary>The menu's picture of a book: the 4:3 middle of its first page, where that page looks.</summary>
     public static Picture Tile(CatalogueEntry entry)
     {
         var (content, book) = (entry.Content, entry.Content.Yaml($"{Root}{entry.Resource}.yaml"));
         var scene = book["scenes"].Items()[0];
-        var picture = content.Picture(scene["backdrop"]);
-        for (var view = scene["views"].Items()[0]; ; view = view["pages"].Items()[0])
-        {
-            foreach (var item in view.Optional("pictures")?.Items() ?? [])
-            {
-                var (x, y) = item["at"].Pair();
-                picture = picture.With(content.Picture(item), x, y, flip: item.Optional("flip")?.Flag() ?? false);
-            }
+        var backdrop = content.Picture(scene["backdrop"]);
+        List<YamlValue> views = [scene["views"].Items()[0]];
+        while (views[^1].Optional("pages") is { } pages)
+            views.Add(pages.Items()[0]);
 
-            if (view.Optional("pages") is null)
-                break;
+        var (lookX, lookY) = views.Select(view => view.Optional("look")).LastOrDefault(look => look is not null)?.Pair()
+            ?? scene.Optional("look")?.Pair()
+            ?? (backdrop.Width / 2, backdrop.Height / 2);
+        var (left, top) = (lookX - (TileWidth / 2), lookY - (TileHeight / 2));
+        var tile = Picture.Blank(TileWidth, TileHeight).With(backdrop, (backdrop.Width / 2) - left, (backdrop.Height / 2) - top);
+        foreach (var item in views.SelectMany(view => view.Optional("pictures")?.Items() ?? []))
+        {
+            var (x, y) = item["at"].Pair();
+            var (turn, flip) = (item.Optional("turn")?.Number() ?? 0, item.Optional("flip")?.Flag() ?? false);
+            tile = tile.With(content.Picture(item), x - left, y - top, turn: turn, flip: flip);
         }
 
-        return picture.Fitted(300, 200).AsPixels();
+        return tile.Fitted(280, 210).AsPixels();
     }
 
     public void Build(Content content)
