@@ -6,6 +6,7 @@ using Velmo.Joyloft.Common;
 using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
+using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.Memory;
 using Velmo.Joyloft.Silhouettes;
 using Velmo.Joyloft.Sorting;
@@ -40,6 +41,9 @@ public static class RecordKinds
         Of<PictureTemplateSO>(),
         Of<GEDecorationGroup>(),
         Of<MovingSticker>(),
+        Of<BookSO>(),
+        Of<BookTemplate>(),
+        Of<BookSceneTemplate>(),
     ];
 
     /// <summary>The kind of the type, for a writer that has a record in hand.</summary>
@@ -58,7 +62,12 @@ public static class RecordKinds
         info.PolymorphismOptions = new()
         {
             TypeDiscriminatorPropertyName = "kind",
-            DerivedTypes = { new(typeof(ActivityMetaBalloons), "Balloons"), new(typeof(ActivityMetaFallingShapes), "FallingShapes") },
+            DerivedTypes =
+            {
+                new(typeof(ActivityMetaBalloons), "Balloons"),
+                new(typeof(ActivityMetaFallingShapes), "FallingShapes"),
+                new(typeof(ActivityMetaInteractiveBooks), "InteractiveBook"),
+            },
         };
     }
 }
@@ -83,4 +92,8 @@ public static class RecordKinds
 [JsonSerializable(typeof(PictureTemplateSO))]
 [JsonSerializable(typeof(GEDecorationGroup))]
 [JsonSerializable(typeof(MovingSticker))]
+[JsonSerializable(typeof(ActivityMetaInteractiveBooks))]
+[JsonSerializable(typeof(BookSO))]
+[JsonSerializable(typeof(BookTemplate))]
+[JsonSerializable(typeof(BookSceneTemplate))]
 internal sealed partial class RecordTypes : JsonSerializerContext;

@@ -19,5 +19,6 @@ internal static class SceneList
         new(Scenes.ActivityBalloons, BalloonsScene.Build),
         new(Scenes.ActivityFallingShapes, FallingShapesScene.Build),
         new(Scenes.ActivityFlashcards, FlashcardsScene.Build),
+        new(Scenes.ActivityInteractiveBook, BooksScene.Build),
     ];
 }

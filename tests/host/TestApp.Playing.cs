@@ -3,8 +3,8 @@ namespace Velmo.Joyloft.Testing;
 public sealed partial class TestApp
 {
     /// <summary>
-    /// Plays whatever activity is open, knowing nothing about it: taps the things in its world one after another,
-    /// or else takes something from the bottom edge, where no way out ever sits, and scribbles across the middle with it.
+    /// Plays whatever activity is open, knowing nothing about it: taps the things in its world one after another, or turns the
+    /// pages of a book, or else takes something from the bottom edge, where no way out ever sits, and scribbles across the middle with it.
     /// </summary>
     public TestApp Play(double seconds)
     {
@@ -14,6 +14,8 @@ public sealed partial class TestApp
             var things = Objects.Where(IsPlaything).Where(CanReach).ToList();
             if (things.Count > 0)
                 Tap(things[turn % things.Count]).Wait(seconds: 0.7);
+            else if (Named("Pages/Next").FirstOrDefault(CanReach) is { } page)
+                Tap(page).Wait(seconds: 1.5);
             else
                 TakeFromBottomEdge(turn).Scribble(seconds: 1, turn);
         }

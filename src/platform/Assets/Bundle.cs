@@ -71,6 +71,10 @@ public sealed class Bundle
         return null;
     }
 
+    /// <summary>Whether the bundle has an asset of that name and kind, without making it; it may still turn out to be damaged.</summary>
+    public bool Holds<T>(string name)
+        where T : class => Array.Exists(assets, asset => asset.Name == name && asset.Is<T>());
+
     /// <summary>The asset of that name and kind, or null; and whether the bundle holds one at all, though it may be damaged.</summary>
     internal T? Load<T>(string name, out bool isHeld)
         where T : class
@@ -94,6 +98,10 @@ public sealed class Bundle
 
     public AssetLoad<T> BeginLoadAll<T>()
         where T : class => new(LoadAll<T>);
+
+    /// <summary>The asset of that name and kind, in the background: its load is never done in the frame in which it began.</summary>
+    public AssetLoad<T> BeginLoad<T>(string name)
+        where T : class => new(() => Load<T>(name) is { } found ? [found] : []);
 
     /// <summary>Forgets the bundle. Doing so twice is harmless.</summary>
     /// <param name="withTakenAssets">Whether the pictures and clips already taken from it are freed too, or go on working.</param>

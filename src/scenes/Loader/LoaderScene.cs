@@ -5,6 +5,7 @@ using Velmo.Joyloft.Common;
 using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
+using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
 using Velmo.Joyloft.Silhouettes;
@@ -71,6 +72,8 @@ internal static class LoaderScene
             ActivityFallingShapes =
                 Hold(new ActivityLoaderFallingShapes { DefaultContentLanguage = spoken }, new ActivityConfigurationFallingShapes()),
             ActivityLoaderFlashcards = Hold(new ActivityLoaderFlashcards()),
+            ActivityLoaderInteractiveBooks = Hold(
+                new ActivityLoaderInteractiveBooks(), new ActivityConfigurationInteractiveBooks { AssetBundlesRoot = "books/" }),
         });
 
         AActivityInstanceLoader Hold(AActivityInstanceLoader loader, params ReadOnlySpan<Node?> needs) => loaders.With(needs).Add(loader);

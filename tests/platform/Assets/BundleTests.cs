@@ -57,6 +57,22 @@ public sealed class BundleTests : IDisposable
         Assert.Equal([bundle.Load<Toy>("circle")!, train], load.Assets);
     }
 
+    [Fact]
+    public void A_background_load_by_name_waits_a_frame_and_finds_only_that_name_of_that_kind()
+    {
+        var bundle = Bundle.Open(Toys)!;
+        var (train, circlePicture, none) =
+            (bundle.BeginLoad<ITemplate>("train"), bundle.BeginLoad<Sprite>("circle"), bundle.BeginLoad<Sprite>("train"));
+        Assert.False(train.IsDone);
+        Assert.Null(train.Asset);
+
+        app.Step();
+        Assert.Same(bundle.Load<Toy>("train"), train.Asset);
+        Assert.Same(bundle.Load<Sprite>("circle"), circlePicture.Asset);
+        Assert.True(none.IsDone);
+        Assert.Empty(none.Assets);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

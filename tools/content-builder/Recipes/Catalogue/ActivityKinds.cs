@@ -1,4 +1,5 @@
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.InteractiveBooks;
 
 namespace Velmo.Joyloft.ContentBuilder;
 
@@ -33,6 +34,16 @@ public static class ActivityKinds
         new("Sorting") { BundleRoot = SortingRecipe.Root, Icon = SortingRecipe.Tile },
         new("Silhouettes") { BundleRoot = SilhouettesRecipe.Root, Icon = SilhouettesRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
+        new("InteractiveBook")
+        {
+            BundleRoot = BookRecipe.Root,
+            Record = entry => new ActivityMetaInteractiveBooks
+            {
+                LocalizedResourceABAvailable = BookRecipe.IsLocalized(entry),
+                LocalizedAudioABAvilable = BookRecipe.IsLocalized(entry),
+            },
+            Icon = BookRecipe.Tile,
+        },
         PictureGames.Balloons,
         PictureGames.FallingShapes,
     ];

@@ -1,0 +1,35 @@
+using Velmo.Common;
+
+namespace Velmo.Joyloft.InteractiveBooks;
+
+/// <summary>A button that turns pages by raising navigation requests. It hears the book's events for the buttons built on it.</summary>
+public abstract class ABookNavigationButtonBase : Component, IEventListener<BookNavigationEvent>, IEventListener<BookEvent>
+{
+    public virtual void OnEvent(BookNavigationEvent data)
+    {
+    }
+
+    public virtual void OnEvent(BookEvent data)
+    {
+    }
+
+    protected static void RaiseNavigationRequest(BookNavigationRequest request) => EventsManager.RaiseEvent(request);
+
+    protected override void OnCreated()
+    {
+        this.Listen<BookNavigationEvent>();
+        this.Listen<BookEvent>();
+    }
+}
+
+public sealed class BookNavigationButtonNext : ABookNavigationButtonBase, IClickHandler
+{
+    public void OnPointerClick(Pointer pointer) =>
+        RaiseNavigationRequest(new BookNavigationRequest(EBookNavigationRequestType.LoadNextBookView));
+}
+
+public sealed class BookNavigationButtonPrevious : ABookNavigationButtonBase, IClickHandler
+{
+    public void OnPointerClick(Pointer pointer) =>
+        RaiseNavigationRequest(new BookNavigationRequest(EBookNavigationRequestType.LoadPreviousBookView));
+}

@@ -1,0 +1,131 @@
+using System.Text.Json.Serialization;
+using Velmo.Joyloft.InteractiveBooks;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>One scene of a book as its bundle tells it: a backdrop, and a tree of groups and pages with their pictures.</summary>
+/// <param name="Id">The id by which the book's structure knows the scene.</param>
+/// <param name="Look">Where the camera looks, unless a page or group says otherwise.</param>
+/// <param name="ScrollSeconds">How long the camera takes between two pages that each frame the picture their own way.</param>
+internal sealed record BookSceneTemplate(
+    string Id, Sprite Backdrop, IReadOnlyList<BookNode> Views, Vector2 Look, float ScrollSeconds = 0.6f) : ITemplate
+{
+    [JsonIgnore]
+    public string Name => Id;
+
+    public SceneObject Build()
+    {
+        var views = new BookViews();
+        var backdrop = new SceneObject("Backdrop", new SpriteRenderer(Backdrop) { SortingOrder = BookFraming.BackdropOrder });
+        var root = new SceneObject(Id, views, backdrop);
+        var scene = new BookScene
+        {
+            Id = Id,
+            Views = views,
+            WorldObjects = [backdrop],
+            CameraParameters = BookFraming.Around(root, Look),
+            BookViewAnimationProvider = root.Add(new BookPageScrolls
+            {
+                Scroll = root.Add(new BookViewCameraScrollAnimation { Duration = ScrollSeconds }),
+                GroupAppear = root.Add(new BookGroupFade { AnimationType = BookTreeItemFadeAnimation.EAnimationType.Appear }),
+                GroupDisappear = root.Add(new BookGroupFade { AnimationType = BookTreeItemFadeAnimation.EAnimationType.Disappear }),
+            }),
+        };
+        root.Add(scene);
+        foreach (var view in Views)
+            view.AddTo(root);
+        return root;
+    }
+}
+
+/// <summary>A group of pages or a page, under a scene or a group.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(BookGroupNode), "group")]
+[JsonDerivedType(typeof(BookPageNode), "page")]
+internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look)
+{
+    /// <summary>Makes the view under <paramref name="parent"/>. Its pictures are one object of their own, as the view owns them.</summary>
+    public SceneObject AddTo(SceneObject parent)
+    {
+        var art = new SceneObject("Art");
+        foreach (var picture in Pictures)
+            art.Add(picture.Build());
+
+        var holder = parent.Add(new SceneObject(Id, art));
+        var view = holder.Add(new BookView { Id = Id, WorldObjects = [art] });
+        if (Look is { } look)
+            view.CameraParameters = BookFraming.Around(holder, look);
+        AddChildren(holder);
+        return holder;
+    }
+
+    protected virtual void AddChildren(SceneObject holder)
+    {
+    }
+}
+
+/// <summary>Pages that share pictures, which stay on screen while the child turns from one of the pages to the next.</summary>
+internal sealed record BookGroupNode(
+    string Id, IReadOnlyList<BookPicturePlace> Pictures, IReadOnlyList<BookNode> Views, Vector2? Look = null)
+    : BookNode(Id, Pictures, Look)
+{
+    protected override void AddChildren(SceneObject holder)
+    {
+        foreach (var view in Views)
+            view.AddTo(holder);
+    }
+}
+
+/// <summary>A page the child turns to.</summary>
+internal sealed record BookPageNode(string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look = null)
+    : BookNode(Id, Pictures, Look);
+
+/// <summary>A picture in the world, at its place in world units, in front of those listed before it.</summary>
+internal sealed record BookPicturePlace(Sprite Picture, Vector2 At, int Order, bool Flip = false, float Turn = 0)
+{
+    public SceneObject Build() => new SceneObject(Picture.Name, new SpriteRenderer(Picture) { SortingOrder = Order })
+    {
+        LocalPosition = new(At, 0),
+        LocalScale = new(Flip ? -1 : 1, 1, 1),
+        LocalAngle = Turn,
+    };
+}
+
+/// <summary>
+/// Scrolls the camera between two pages that each frame the picture their own way, and fades groups where the camera stands, so
+/// that it moves only while a group's pictures are out of sight. Every other turn is left to the book.
+/// </summary>
+internal sealed class BookPageScrolls : ABookViewAnimationProvider
+{
+    public required BookViewCameraScrollAnimation Scroll { get; init; }
+
+    public required BookGroupFade GroupAppear { get; init; }
+
+    public required BookGroupFade GroupDisappear { get; init; }
+
+    public override IBookViewAnimation? GetAppearAnimation(BookView? src, BookView? dst, object? config) =>
+        dst is { IsLeaf: false } ? GroupAppear : null;
+
+    public override IBookViewAnimation? GetDisappearAnimation(BookView? src, BookView? dst, object? config) =>
+        src is { IsLeaf: false } ? GroupDisappear : null;
+
+    public override IBookViewTransitionAnimation? GetTransitionAnimation(BookView? src, BookView? dst, object? config) =>
+        IsFramedPage(src) && IsFramedPage(dst) ? Scroll : null;
+
+    private static bool IsFramedPage(BookView? view) => view is { IsLeaf: true, UseDefaultCameraParameters: false };
+}
+
+/// <summary>Fades a group's own pictures in or out, and leaves the camera where it is.</summary>
+internal sealed class BookGroupFade : ABookViewAnimation
+{
+    public BookTreeItemFadeAnimation.EAnimationType AnimationType { get; init; }
+
+    public float Seconds { get; init; } = 0.35f;
+
+    public override IEnumerable<Wait> BookViewAnimationRoutine(BookView? src, BookView? dst, object? config)
+    {
+        var item = AnimationType == BookTreeItemFadeAnimation.EAnimationType.Appear ? dst : src;
+        var fading = new BookTreeItemFadeAnimation { AnimationType = AnimationType, FadeCurve = BookFraming.Linear, Duration = Seconds };
+        return item is null ? [] : fading.AnimationRoutine(item, config);
+    }
+}

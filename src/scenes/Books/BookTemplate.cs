@@ -1,0 +1,85 @@
+using System.Text.Json.Serialization;
+using Velmo.Joyloft.InteractiveBooks;
+
+namespace Velmo.Joyloft.Screens;
+
+/// <summary>
+/// A book's root as its bundle tells it: where it starts, its scenes in reading order, and how long its fades take. It builds the
+/// registry with the book's parts, the big next and previous buttons, and the cover that hides a scene's change.
+/// </summary>
+internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookScenePlan> Scenes, float FadeSeconds = 0.35f) : ITemplate
+{
+    [JsonIgnore]
+    public string Name => "Book";
+
+    public SceneObject Build()
+    {
+        var cover = new Panel(Palette.Haze);
+        var hud = Widgets(
+            "Pages",
+            LayerOrder.Hud - 1,
+            TurnButton("Previous", Icons.Previous, new BookNavigationButtonPrevious()).At(Anchor.Left, x: 100),
+            TurnButton("Next", Icons.Next, new BookNavigationButtonNext()).At(Anchor.Right, x: -100));
+        var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
+        var root = new SceneObject("Book", hud, veil);
+
+        var fadeIn = Fade(BookTreeItemFadeAnimation.EAnimationType.Appear);
+        var fadeOut = Fade(BookTreeItemFadeAnimation.EAnimationType.Disappear);
+        var scenes = root.Add(new BookSceneAnimationProvider
+        {
+            DefaultAppearAnimation = root.Add(new BookSceneFadeAnimation { FadeCurve = BookFraming.Linear, Duration = FadeSeconds }),
+            DefaultTransitionAnimation = root.Add(new BookSceneTransitionFadeAnimation
+            {
+                Image = cover,
+                FadeColor = Palette.Haze,
+                FadeOutDuration = FadeSeconds,
+                FadeInDuration = FadeSeconds / 2,
+            }),
+        });
+        var views = root.Add(new BookViewAnimationProvider
+        {
+            DefaultAppearAnimation = root.Add(fadeIn),
+            DefaultDisappearAnimation = root.Add(fadeOut),
+            DefaultTaskViewAppearAnimation = fadeIn,
+            DefaultTaskViewDisappearAnimation = fadeOut,
+        });
+
+        var framing = BookFraming.Around(root, Vector2.Zero);
+        var configuration = new BookConfiguration
+        {
+            CameraParameters = framing,
+            Navigation = { InitialBookSceneId = InitialSceneId },
+        };
+        var structure = new BookStructure
+        {
+            SceneList = [.. Scenes.Select(scene => new BookStructureSceneReference(scene.Id, scene.TemplateId))],
+        };
+        return root.With(
+            configuration,
+            structure,
+            new Book
+            {
+                NavigationPart = root.Add(new BookNavigation()),
+                BookStructurePart = structure,
+                ConfigurationPart = configuration,
+                SceneAnimationProviderPart = scenes,
+                ViewAnimationProviderPart = views,
+                ResourceProviderPart = root.Add(new BookResourceProvider()),
+                LocalizedResourceProviderPart = root.Add(new BookLocalizedResourceProvider()),
+                LocalizedAudioProviderPart = root.Add(new BookLocalizedAudioProvider()),
+                LocalizedStringProviderPart = root.Add(new BookLocalizedStringProvider()),
+                BookUICanvas = hud,
+            },
+            new BookController());
+    }
+
+    private BookViewFadeAnimation Fade(BookTreeItemFadeAnimation.EAnimationType type) =>
+        new() { AnimationType = type, FadeCurve = BookFraming.Linear, Duration = FadeSeconds };
+
+    // As big as a child's thumb, and at the middle of the sides, where a reader holds a book.
+    private static SceneObject TurnButton(string name, Sprite icon, ABookNavigationButtonBase turner) =>
+        RoundButton(name, icon, Palette.Leaf, size: 124).With(turner);
+}
+
+/// <summary>A scene of the book: the id that navigation knows it by, and the name of its template in the book's bundle.</summary>
+internal sealed record BookScenePlan(string Id, string TemplateId);

@@ -1,0 +1,127 @@
+using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Joyloft.Screens;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>
+/// Each file in content/books is a picture book. Its main bundle holds the book, a template for each scene and their pictures;
+/// with "localized", a bundle of English pictures and one of English sounds go beside it.
+/// </summary>
+public sealed class BookRecipe : IRecipe
+{
+    public const string Root = "books/";
+
+    /// <summary>Pixels of the scene's picture at 1280x800 in a world unit.</summary>
+    private const float PixelsPerUnit = 100;
+
+    /// <summary>The 4:3 middle of a page, in pixels at 1280x800.</summary>
+    private const float TileWidth = 1066;
+    private const float TileHeight = 800;
+
+    /// <summary>A page's pictures go in front of its group's.</summary>
+    private const int PageOrder = 20;
+
+    /// <summary>Whether the book brings pictures and sounds of its own for each language.</summary>
+    public static bool IsLocalized(CatalogueEntry entry) =>
+        entry.Content.Yaml($"{Root}{entry.Resource}.yaml").Optional("localized") is not null;
+
+    /// <summary>The menu's picture of a book: the 4:3 middle of its first page, where that page looks.</summary>
+    public static Picture Tile(CatalogueEntry entry)
+    {
+        var (content, book) = (entry.Content, entry.Content.Yaml($"{Root}{entry.Resource}.yaml"));
+        var scene = book["scenes"].Items()[0];
+        var backdrop = content.Picture(scene["backdrop"]);
+        List<YamlValue> views = [scene["views"].Items()[0]];
+        while (views[^1].Optional("pages") is { } pages)
+            views.Add(pages.Items()[0]);
+
+        var (lookX, lookY) = views.Select(view => view.Optional("look")).LastOrDefault(look => look is not null)?.Pair()
+            ?? scene.Optional("look")?.Pair()
+            ?? (backdrop.Width / 2, backdrop.Height / 2);
+        var (left, top) = (lookX - (TileWidth / 2), lookY - (TileHeight / 2));
+        var tile = Picture.Blank(TileWidth, TileHeight).With(backdrop, (backdrop.Width / 2) - left, (backdrop.Height / 2) - top);
+        foreach (var item in views.SelectMany(view => view.Optional("pictures")?.Items() ?? []))
+        {
+            var (x, y) = item["at"].Pair();
+            var (turn, flip) = (item.Optional("turn")?.Number() ?? 0, item.Optional("flip")?.Flag() ?? false);
+            tile = tile.With(content.Picture(item), x - left, y - top, turn: turn, flip: flip);
+        }
+
+        return tile.Fitted(280, 210).AsPixels();
+    }
+
+    public void Build(Content content)
+    {
+        foreach (var file in content.Files(Root))
+        {
+            var book = content.Yaml(file);
+            var bundle = content.Bundle(Root + file.Name, file.Place);
+            List<BookScenePlan> plans = [];
+            foreach (var scene in book["scenes"].Items())
+            {
+                var id = scene["id"].Id();
+                bundle.AddRecord(id, Scene(content, bundle, id, scene));
+                plans.Add(new(id, id));
+            }
+
+            var start = book["start"].Id();
+            if (!plans.Exists(plan => plan.Id == start))
+                throw book["start"].Mistake($"expected one of the book's scenes, {string.Join(", ", plans.Select(plan => plan.Id))}");
+
+            var template = bundle.AddRecord("Book", new BookTemplate(start, plans, book.Optional("fade")?.Number() ?? 0.35f));
+            bundle.AddRecord(file.Name, new BookSO(file.Name, template));
+
+            if (book.Optional("localized") is { } localized)
+                AddLocalized(content, file, localized);
+        }
+    }
+
+    private static void AddLocalized(Content content, SourceFile file, YamlValue localized)
+    {
+        var pictures = content.Bundle($"{Root}{file.Name}_en", file.Place);
+        foreach (var (name, picture) in localized["pictures"].Entries())
+            pictures.Add(name.Id(), content.Picture(picture));
+
+        var sounds = content.Bundle($"{Root}{file.Name}_audio_en", file.Place);
+        foreach (var (name, sound) in localized["sounds"].Entries())
+            sounds.Add(name.Id(), content.Sound(sound));
+    }
+
+    private static BookSceneTemplate Scene(Content content, BundleDraft bundle, string id, YamlValue scene)
+    {
+        var backdrop = content.Picture(scene["backdrop"]);
+        var middle = new Vector2(backdrop.Width, backdrop.Height) / 2;
+        var views = scene["views"].Items().Select(view => Node(content, bundle, middle, view)).ToList();
+        if (views is [])
+            throw scene["views"].Mistake("expected at least one page");
+
+        var look = scene.Optional("look") is { } place ? World(middle, place) : Vector2.Zero;
+        return new(id, bundle.Add($"{id}-backdrop", backdrop), views, look, scene.Optional("scroll")?.Number() ?? 0.6f);
+    }
+
+    private static BookNode Node(Content content, BundleDraft bundle, Vector2 middle, YamlValue view)
+    {
+        var (isGroup, key) = view.Optional("group") is { } group ? (true, group) : (false, view["page"]);
+        var id = key.Id();
+        var pictures = (view.Optional("pictures")?.Items() ?? []).Select((item, index) => new BookPicturePlace(
+            bundle.Add($"{id}-{index}", content.Picture(item)),
+            World(middle, item["at"]),
+            (isGroup ? 0 : PageOrder) + index,
+            item.Optional("flip")?.Flag() ?? false,
+            item.Optional("turn")?.Number() ?? 0)).ToList();
+        Vector2? look = view.Optional("look") is { } place ? World(middle, place) : null;
+        if (!isGroup)
+            return new BookPageNode(id, pictures, look);
+
+        var pages = view["pages"].Items().Select(page => Node(content, bundle, middle, page)).ToList();
+        return pages is [] ? throw view["pages"].Mistake("expected at least one page") : new BookGroupNode(id, pictures, pages, look);
+    }
+
+    /// <summary>From pixels from the top left of the scene's picture to world units from its middle, with y upwards.</summary>
+    private static Vector2 World(Vector2 middle, YamlValue at)
+    {
+        var (x, y) = at.Pair();
+        return new Vector2(x - middle.X, middle.Y - y) / PixelsPerUnit;
+    }
+}
