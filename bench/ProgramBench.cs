@@ -54,7 +54,7 @@ internal static class ProgramBench
 
     private static (double FirstFrame, double Home) Start(VirtualDisplay display)
     {
-        using var program = new RealProgram(display);
+        using var program = new RealProgram(display, Repository.PublishedProgram);
         return (program.AwaitLog("first frame").TotalSeconds, program.AwaitScene(Scenes.AppHome).TotalSeconds);
     }
 
@@ -77,7 +77,7 @@ internal static class ProgramBench
 
     private static (double CoreShare, long Resident) RestInMenu(VirtualDisplay display)
     {
-        using var program = new RealProgram(display);
+        using var program = new RealProgram(display, Repository.PublishedProgram);
         program.EnterMenu();
         Thread.Sleep(TimeSpan.FromSeconds(3));
 
