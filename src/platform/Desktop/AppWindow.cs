@@ -11,9 +11,9 @@ internal sealed unsafe class AppWindow : IDisposable
     private const int FirstHeight = 800;
     private const uint Rgba8Format = 0x8058;
 
-    private readonly GlWindow window;
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
+    private readonly GlWindow window;
     private GRBackendRenderTarget? frameBuffer;
     private SKSurface? surface;
 

@@ -68,7 +68,7 @@ internal static class ScreenPainter
             if (target.TakeChangeOnScreen() is not { } part)
                 isKnown = false;
             else
-                all = all is { } before ? Rect.Between(Vector2.Min(before.Min, part.Min), Vector2.Max(before.Max, part.Max)) : part;
+                all = all?.Union(part) ?? part;
         }
 
         View.ChangedTargets.Clear();

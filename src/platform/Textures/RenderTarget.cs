@@ -86,9 +86,7 @@ public sealed class RenderTarget : Texture
         }
         else
         {
-            changed = changed is { } before
-                ? Rect.Between(Vector2.Min(before.Min, area.Value.Min), Vector2.Max(before.Max, area.Value.Max))
-                : area;
+            changed = changed?.Union(area.Value) ?? area;
             View.NoteChange(this);
         }
 
@@ -114,9 +112,7 @@ public sealed class RenderTarget : Texture
         }
 
         // Filtering reaches a pixel beyond what was drawn, and smooth edges another.
-        return Rect.Between(
-            new Vector2(MathF.Floor(low.X), MathF.Floor(low.Y)) - new Vector2(2),
-            new Vector2(MathF.Ceiling(high.X), MathF.Ceiling(high.Y)) + new Vector2(2));
+        return Rect.Between(new(MathF.Floor(low.X), MathF.Floor(low.Y)), new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y))).Inset(-2);
     }
 
     internal override SKImage? ImageFor(float widthInPixels, bool exactly = false) => snapshot ??= surface?.Snapshot();
