@@ -6,7 +6,12 @@ cd "$(dirname "$0")"
 source tools/packages.sh
 
 need_tools
-need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}" "${SOUND_BENCH_PACKAGES[@]}"
+need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}" "${SOUND_BENCH_PACKAGES[@]}" gcc libc6-dev
 tools/build-app.sh
 dotnet publish bench --verbosity quiet --output artifacts/publish/bench
+
+# The floor that the start is measured against, linked to the SDL that the app ships with.
+mkdir -p artifacts/floor
+ln -sf ../publish/bench/libSDL3.so artifacts/floor/libSDL3.so.0
+cc -O2 -Wall -Werror -o artifacts/floor/window bench/floor/window.c artifacts/publish/bench/libSDL3.so -Wl,-rpath,'$ORIGIN'
 LIBGL_ALWAYS_SOFTWARE=1 exec artifacts/publish/bench/Joyloft.Bench "$@"

@@ -7,4 +7,4 @@ source tools/packages.sh
 need_tools
 need_packages "${WINDOW_PACKAGES[@]}"
 tools/build-app.sh
-exec artifacts/app/joyloft "$@"
+exec artifacts/publish/this-machine/joyloft "$@"

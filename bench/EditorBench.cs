@@ -25,7 +25,11 @@ internal static class EditorBench
 
         Measure("First fill of the largest region: worst frame", () => app.Tap(LargestRegion).Wait(seconds: 0.2), share: 1, limit: 30);
         app.Tap("Broad brush").Tap("Magic borders").Wait(seconds: 1);
-        Measure("Fast scribble, broadest brush: 99th perc.", () => app.Scribble(seconds: 10), share: 0.99, limit: 16.7);
+        meter.Reset();
+        app.Scribble(seconds: 10);
+        table.Single("Fast scribble, broadest brush: CPU a frame", Figure.Milliseconds(meter.ProcessorMillisecondsPerPicture(), 13));
+        table.Single("... 99th perc. of its frames", Figure.Milliseconds(meter.Percentile(0.99), 16.7));
+        table.Single("... 99th perc. of the gaps between them", Figure.Milliseconds(meter.GapPercentile(0.99), 17));
         var resident = Environment.WorkingSet;
         Measure("Saving on the way out: worst frame", () => app.Tap("Back").WaitForScene(Scenes.AppMainMenu), share: 1, limit: 250);
         table.Single("Resident memory, drawing or saving", Figure.Mebibytes(Math.Max(resident, Environment.WorkingSet), limit: 350));

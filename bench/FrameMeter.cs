@@ -11,6 +11,10 @@ internal sealed class FrameMeter
 {
     private readonly AppWindow window;
     private readonly List<double> milliseconds = new(capacity: 10_000);
+    private readonly List<double> gaps = new(capacity: 10_000);
+    private readonly Process process = Process.GetCurrentProcess();
+    private TimeSpan processorTimeAtStart;
+    private double lastPicture;
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextFrame;
     private long frameStart;
@@ -32,15 +36,30 @@ internal sealed class FrameMeter
     public double BytesPerFrame => garbage / (double)Frames;
 
     /// <summary>Of the frames that were drawn; the others cost next to nothing, and would only flatter the figure.</summary>
-    public double Percentile(double share) =>
-        milliseconds.Count == 0 ? 0 : milliseconds.Order().ElementAt((int)(share * (milliseconds.Count - 1)));
+    public double Percentile(double share) => PercentileOf(milliseconds, share);
+
+    /// <summary>Of the times between one picture and the next on the display, in milliseconds.</summary>
+    public double GapPercentile(double share) => PercentileOf(gaps, share);
+
+    /// <summary>The processor time of every thread, the rasterizer's too, for each picture shown since the reset.</summary>
+    public double ProcessorMillisecondsPerPicture()
+    {
+        process.Refresh();
+        return gaps.Count == 0 ? 0 : (process.TotalProcessorTime - processorTimeAtStart).TotalMilliseconds / (gaps.Count + 1);
+    }
 
     public void Reset()
     {
         milliseconds.Clear();
+        gaps.Clear();
         clock.Restart();
-        (Frames, garbage, nextFrame) = (0, 0, 0);
+        (Frames, garbage, nextFrame, lastPicture) = (0, 0, 0, double.NaN);
+        process.Refresh();
+        processorTimeAtStart = process.TotalProcessorTime;
     }
+
+    private static double PercentileOf(List<double> values, double share) =>
+        values.Count == 0 ? 0 : values.Order().ElementAt((int)(share * (values.Count - 1)));
 
     private void Start()
     {
@@ -55,7 +74,13 @@ internal sealed class FrameMeter
     {
         var hasNewPicture = ScreenPainter.HasNewPicture;
         if (hasNewPicture)
+        {
             window.Draw();
+            if (!double.IsNaN(lastPicture))
+                gaps.Add(1000 * (Seconds - lastPicture));
+
+            lastPicture = Seconds;
+        }
 
         // The frame in which a scene is replaced is not drawn, but it is the one that saves and builds.
         if (hasNewPicture || Stage.IsSceneNew)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Velmo.Joyloft.Common;
 
@@ -12,15 +13,25 @@ internal static class ProgramBench
     public static void Run(Table table, VirtualDisplay display)
     {
         var (fadeIn, stillFrames, stillBytes) = Rehearse();
-        var starts = Enumerable.Range(0, Starts).Select(_ => Start(display)).ToList();
 
+        // Taken in turns, so that whatever else the machine does weighs on both alike.
+        var starts = new List<(double FirstFrame, double Home)>();
+        var floors = new List<(double FirstFrame, long Resident)>();
+        for (var i = 0; i < Starts; i++)
+            (starts, floors) = ([.. starts, Start(display)], [.. floors, StartFloor(display)]);
+
+        var floor = Median(floors.Select(start => start.FirstFrame));
+        var firstFrame = Median(starts.Select(start => start.FirstFrame));
         table.Heading($"The program (median of {Starts} starts)", "measured", "limit");
-        table.Single("Start to first frame", Figure.Seconds(Median(starts.Select(start => start.FirstFrame)), limit: 0.7));
+        table.Single("Start to first frame", Figure.Seconds(firstFrame, limit: 0.25));
+        table.Single("... a bare window's first frame (the floor)", Figure.Seconds(floor));
+        table.Single("... times the floor", new Figure(firstFrame / floor, "x", Limit: 2, Decimals: 1));
         table.Single("Start to a usable home screen", Figure.Seconds(Median(starts.Select(start => start.Home)) + fadeIn, limit: 2));
 
         var (share, resident) = RestInMenu(display);
-        table.Single("Menu at rest, with music: one core's time", new Figure(100 * share, "%", Limit: 3, Decimals: 1));
-        table.Single("Menu at rest: resident memory", Figure.Mebibytes(resident, limit: 220));
+        table.Single("Menu at rest, with music: one core's time", new Figure(100 * share, "%", Limit: 0.5, Decimals: 2));
+        table.Single("Menu at rest: resident memory", Figure.Mebibytes(resident, limit: 150));
+        table.Single("... a bare window's resident memory", Figure.Mebibytes((long)Median(floors.Select(start => (double)start.Resident))));
         table.Single("Menu at rest: frames drawn", new Figure(stillFrames, "", Limit: 0));
         table.Single("Menu at rest: main thread's garbage", new Figure(stillBytes, "B", Limit: 0));
     }
@@ -44,15 +55,33 @@ internal static class ProgramBench
 
     private static (double FirstFrame, double Home) Start(VirtualDisplay display)
     {
-        using var program = new RealProgram(display);
+        using var program = new RealProgram(display, Repository.PublishedProgram);
         return (program.AwaitLog("first frame").TotalSeconds, program.AwaitScene(Scenes.AppHome).TotalSeconds);
+    }
+
+    /// <summary>The bare window that the benchmark builds beside the app, which waits to be closed after its frame.</summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "It times a real program's start.")]
+    private static (double FirstFrame, long Resident) StartFloor(VirtualDisplay display)
+    {
+        var start = new ProcessStartInfo(Path.Combine(Repository.Root, "artifacts", "floor", "window")) { RedirectStandardOutput = true };
+        (start.Environment["DISPLAY"], start.Environment["SDL_VIDEO_DRIVER"]) = (display.Name, "x11");
+        var clock = Stopwatch.StartNew();
+        using var process = Process.Start(start)!;
+        var line = process.StandardOutput.ReadLine();
+        var firstFrame = clock.Elapsed.TotalSeconds;
+        Thread.Sleep(TimeSpan.FromSeconds(0.5));
+        process.Refresh();
+        var resident = process.WorkingSet64;
+        process.Kill();
+        RealTime.Exit(process, "the bare window");
+        return line == "first frame" ? (firstFrame, resident) : throw new InvalidOperationException("The bare window did not start.");
     }
 
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
         Justification = "The real program rests for real time while it is watched.")]
     private static (double CoreShare, long Resident) RestInMenu(VirtualDisplay display)
     {
-        using var program = new RealProgram(display);
+        using var program = new RealProgram(display, Repository.PublishedProgram);
         program.EnterMenu();
         Thread.Sleep(TimeSpan.FromSeconds(3));
 

@@ -46,11 +46,11 @@ internal static class ScreenBench
                 break;
             case "menu":
                 app.Arrive(Scenes.AppHome);
-                Measure("Menu, swiped", () => app.Tap("Play").Arrive(Scenes.AppMainMenu), () => Repeat(Swipe), memoryLimit: 220);
+                Measure("Menu, swiped", () => app.Tap("Play").Arrive(Scenes.AppMainMenu), () => Repeat(Swipe), memoryLimit: 150);
                 break;
             case "group":
                 app.Arrive(Scenes.AppHome).Tap("Play").Arrive(Scenes.AppMainMenu);
-                Measure("Group dialog, opened and closed", open: null, () => Repeat(OpenAndClose), memoryLimit: 220, isSteady: false);
+                Measure("Group dialog, opened and closed", open: null, () => Repeat(OpenAndClose), memoryLimit: 150, isSteady: false);
                 break;
             case ['d', 'r', 'a', 'g', ':', .. var id]:
                 app.WalkToTile(id);
@@ -65,7 +65,7 @@ internal static class ScreenBench
                 break;
             default:
                 app.WalkToTile(screen);
-                Measure(null, () => app.Tap($"Tiles/{screen}").WaitForActivity(), () => app.Play(PlaySeconds), memoryLimit: 350);
+                Measure(null, () => app.Tap($"Tiles/{screen}").WaitForActivity(), () => app.Play(PlaySeconds), memoryLimit: 200);
                 break;
         }
 

@@ -60,6 +60,25 @@ public class EditorPaintingTests
     }
 
     [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1600, 800)]
+    [InlineData(1000, 800)]
+    public void A_stroke_redraws_only_the_part_of_the_screen_that_it_touched_and_leaves_the_picture_a_whole_redraw_would(
+        int width, int height)
+    {
+        using var app = TestApp.Open(Train).Resize(width, height).Tap("Broad brush").Wait(seconds: 1);
+        app.Capture();
+
+        app.Drag(At(0.2f, 0.8f), At(0.7f, 0.3f)).Drag(At(0.9f, 0.05f), At(0.99f, 0.74f));
+        var inPart = app.Capture();
+        var drewInPart = ScreenPainter.LastDrawnFrame < Time.Frame;
+        View.Invalidate();
+
+        Assert.True(drewInPart);
+        Assert.Equal(app.Capture().Data, inPart.Data);
+    }
+
+    [Theory]
     [InlineData(null, false)]
     [InlineData(1, false)]
     [InlineData(1, true)]

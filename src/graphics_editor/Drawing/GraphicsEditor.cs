@@ -48,7 +48,12 @@ public sealed class GraphicsEditor : Singleton<GraphicsEditor>, IGEPointerListen
             if (field != value)
                 field?.Dispose();
 
-            GEDrawCanvas.Required.Texture = field = value;
+            // The canvas is seen through its quad alone, which shows the part of it that the picture takes.
+            var canvas = GEDrawCanvas.Required;
+            if (value is not null)
+                value.ShownIn = (canvas.MeshRenderer, new Rect(0, 0, 1, HeightToWidthRatio));
+
+            canvas.Texture = field = value;
         }
     }
 

@@ -11,9 +11,14 @@ internal sealed unsafe class AppWindow : IDisposable
     private const int FirstHeight = 800;
     private const uint Rgba8Format = 0x8058;
 
+    private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
+
     private readonly GlWindow window;
     private GRBackendRenderTarget? frameBuffer;
     private SKSurface? surface;
+
+    /// <summary>What the window shows, which lasts from one frame to the next where the window's own buffers may not.</summary>
+    private SKSurface? picture;
 
     public AppWindow(string title, bool fullScreen)
     {
@@ -60,14 +65,19 @@ internal sealed unsafe class AppWindow : IDisposable
     public void Draw()
     {
         var (width, height) = View.WindowSize;
-        if (surface is null || frameBuffer?.Size != new SKSizeI(width, height))
+        var holdsLastPicture = surface is not null && picture is not null && frameBuffer?.Size == new SKSizeI(width, height);
+        if (!holdsLastPicture)
         {
             DropSurface();
             frameBuffer = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
             surface = SKSurface.Create(Gpu.Context, frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            picture = SKSurface.Create(
+                Gpu.Context, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        ScreenPainter.Draw(surface.Canvas);
+        ScreenPainter.Draw(picture!.Canvas, holdsLastPicture);
+        surface!.Canvas.DrawSurface(picture, 0, 0, Copy);
+        Gpu.Context.Flush();
         SDL_GL_SwapWindow(window.Handle);
     }
 
@@ -95,6 +105,8 @@ internal sealed unsafe class AppWindow : IDisposable
 
     private void DropSurface()
     {
+        picture?.Dispose();
+        picture = null;
         surface?.Dispose();
         frameBuffer?.Dispose();
     }

@@ -12,13 +12,14 @@ internal sealed class OffscreenWindow : IDisposable
 
     public Texture Draw()
     {
-        if (target?.Surface is null || (target.Width, target.Height) != View.WindowSize)
+        var holdsLastPicture = target?.Surface is not null && (target.Width, target.Height) == View.WindowSize;
+        if (!holdsLastPicture)
         {
             target?.Dispose();
             target = new RenderTarget(View.WindowSize.Width, View.WindowSize.Height, "Window");
         }
 
-        ScreenPainter.Draw(target.BeginDrawing());
+        ScreenPainter.Draw(target!.BeginDrawing(isScreen: true), holdsLastPicture);
 
         // Waiting for the pixels keeps frames from piling up, and makes a drawing's measured time its real one.
         Gpu.Context.Flush(submit: true, synchronous: true);

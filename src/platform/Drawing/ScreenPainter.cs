@@ -7,23 +7,42 @@ internal static class ScreenPainter
 {
     private static readonly SKColor BarColor = new(0x3B, 0x33, 0x55);
     private static readonly Painter Painter = new();
+    private static readonly SKRegion Region = new();
 
+    /// <summary>The last frame in which the whole screen was drawn, and with it every texture that the screen shows.</summary>
     public static long LastDrawnFrame { get; private set; }
 
     /// <summary>Until a new scene has had its first frame, the window keeps the last picture of the old one.</summary>
-    public static bool HasNewPicture => View.NeedsDrawing && !Stage.IsSceneNew;
+    public static bool HasNewPicture => View.HasChanges && !Stage.IsSceneNew;
 
-    public static void Draw(SKCanvas canvas)
+    /// <param name="holdsLastPicture">
+    /// Whether the target still shows the picture that this drew last, so that only what has changed since need be drawn.
+    /// </param>
+    public static void Draw(SKCanvas canvas, bool holdsLastPicture = false)
     {
         Canvas.ArrangeAll();
-        LastDrawnFrame = Time.Frame;
 
         var viewport = SKRect.Create(View.Bars.Left, View.Bars.Top, View.Width, View.Height);
-        if (View.WindowSize != (View.Width, View.Height))
+        var changed = ChangedPart();
+        var isWhole = View.NeedsDrawing || !holdsLastPicture || changed is null;
+        if (isWhole)
+            LastDrawnFrame = Time.Frame;
+
+        if (isWhole && View.WindowSize != (View.Width, View.Height))
             canvas.Clear(BarColor);
 
         canvas.Save();
         canvas.ClipRect(viewport);
+        if (!isWhole && changed is { } part)
+        {
+            // A clip of one rectangle would have quads cut to it, which moves their texture coordinates by a rounding error and
+            // can change a pixel by a shade. A second rectangle, the view's first pixel, keeps the quads whole.
+            var corner = SKRectI.Create((int)viewport.Left, (int)viewport.Top, 1, 1);
+            Region.SetRect(SKRectI.Round(SKRect.Create(viewport.Left + part.X, viewport.Bottom - part.Top, part.Width, part.Height)));
+            Region.Op(corner, SKRegionOperation.Union);
+            canvas.ClipRegion(Region);
+        }
+
         if (Camera.Main is { } camera)
             camera.Draw(canvas, viewport);
         else
@@ -37,5 +56,22 @@ internal static class ScreenPainter
         canvas.Restore();
         Gpu.Context.Flush();
         View.NeedsDrawing = false;
+    }
+
+    /// <summary>Where the render targets that were drawn into are seen, in view pixels; null when that is not known.</summary>
+    private static Rect? ChangedPart()
+    {
+        Rect? all = null;
+        var isKnown = true;
+        foreach (var target in View.ChangedTargets)
+        {
+            if (target.TakeChangeOnScreen() is not { } part)
+                isKnown = false;
+            else
+                all = all?.Union(part) ?? part;
+        }
+
+        View.ChangedTargets.Clear();
+        return isKnown ? all : null;
     }
 }

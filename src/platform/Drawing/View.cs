@@ -31,9 +31,21 @@ public static class View
     /// <summary>The width of the bar at the left of the view and the height of the one above it.</summary>
     internal static (int Left, int Top) Bars => ((WindowSize.Width - Width) / 2, (WindowSize.Height - Height) / 2);
 
+    /// <summary>True when the whole view must be drawn again.</summary>
     internal static bool NeedsDrawing { get; set; }
 
+    /// <summary>Render targets that were drawn into since the last picture, each of which knows the part of the view it shows in.</summary>
+    internal static List<RenderTarget> ChangedTargets { get; } = [];
+
+    internal static bool HasChanges => NeedsDrawing || ChangedTargets.Count > 0;
+
     internal static void Invalidate() => NeedsDrawing = true;
+
+    internal static void NoteChange(RenderTarget target)
+    {
+        if (!ChangedTargets.Contains(target))
+            ChangedTargets.Add(target);
+    }
 
     /// <summary>Sets a value that shows on the screen, and asks for a drawing if it is really new.</summary>
     internal static bool Change<T>(ref T slot, T value)

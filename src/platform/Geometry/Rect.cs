@@ -31,6 +31,9 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Overlaps(Rect other) => other.X <= Right && other.Right >= X && other.Y <= Top && other.Top >= Y;
 
+    /// <summary>The smallest rectangle over both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>Moves every edge inwards, or outwards for a negative amount.</summary>
     public Rect Inset(float amount) => new(X + amount, Y + amount, Width - (2 * amount), Height - (2 * amount));
 

@@ -31,6 +31,12 @@ public sealed class Material(Shader shader)
 
     public Blend Blend { get; init; }
 
+    /// <summary>
+    /// True for a material that only draws into render targets, whose changes show through those targets alone and so leave the
+    /// screen as it is.
+    /// </summary>
+    public bool IsForTargets { get; init; }
+
     /// <summary>By texture property; <see cref="Sampling.Smooth"/> for the rest.</summary>
     public Dictionary<string, Sampling> Samplings { get; } = [];
 
@@ -58,7 +64,12 @@ public sealed class Material(Shader shader)
 
     private Material Store<T>(Dictionary<string, T> values, string name, T value)
     {
-        View.Change(ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(values, name, out _), value);
+        ref var slot = ref System.Runtime.InteropServices.CollectionsMarshal.GetValueRefOrAddDefault(values, name, out _);
+        if (IsForTargets)
+            slot = value;
+        else
+            View.Change(ref slot, value);
+
         return this;
     }
 }

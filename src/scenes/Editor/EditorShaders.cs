@@ -83,7 +83,7 @@ internal static class EditorShaders
         half4 main(float2 uv) { return _Shape.eval(uv) * _MainTex.eval(uv * float2(1, 2.2)) * half4(_Tint.rgb1); }
         """);
 
-    public static Material Clear() => new(ClearShader) { Blend = Blend.Replace };
+    public static Material Clear() => new(ClearShader) { Blend = Blend.Replace, IsForTargets = true };
 
     public static Material Stamp() => Masked(StampShader, Sampling.Smooth);
 
@@ -102,5 +102,5 @@ internal static class EditorShaders
             .Set("_Shape", Art.Sprite("editor/crayon").Texture);
 
     private static Material Masked(Shader shader, Sampling paint) =>
-        new(shader) { Samplings = { ["_Tex"] = paint, ["_MaskTex"] = Sampling.Nearest } };
+        new(shader) { Samplings = { ["_Tex"] = paint, ["_MaskTex"] = Sampling.Nearest }, IsForTargets = true };
 }
