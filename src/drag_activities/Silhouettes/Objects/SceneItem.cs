@@ -119,18 +119,16 @@ public sealed partial class SceneItem : Component
             return;
         }
 
-        foreach (var other in SilhouettesScene!.Items)
+        var wrong = NearTargets.FirstOtherWithin(
+            SilhouettesScene!.Items, this, at, Configuration.ImageReleaseNearWrongSillhouetteErrorMaxDistnace, static item => item.ItemImageTargetPosition);
+        if (wrong is not null)
         {
-            if (other == this || Distance2D(at, other.ItemImageTargetPosition) >= Configuration.ImageReleaseNearWrongSillhouetteErrorMaxDistnace)
-                continue;
-
             EventsManager.RaiseEvent(new SilhouettesSceneEvent
             {
                 Type = Type.ReleaseNearWrongSilhouette,
                 ItemImage = ItemImage,
-                ItemSilhouette = other.ItemSilhouette,
+                ItemSilhouette = wrong.ItemSilhouette,
             });
-            break;
         }
 
         State = ESceneItemState.MovesToSelectionBar;
