@@ -7,6 +7,7 @@ using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Joyloft.JigsawPuzzles;
 using Velmo.Joyloft.Memory;
 using Velmo.Joyloft.Silhouettes;
 using Velmo.Joyloft.Sorting;
@@ -37,6 +38,8 @@ public static class RecordKinds
         Of<SortingBoard>(),
         Of<SilhouettesSceneSO>(),
         Of<SilhouettesPicture>(),
+        Of<JigsawPuzzleSO>(),
+        Of<JigsawPuzzleBoards>(),
         Of<MagicDrawing.MagicDrawing>(),
         Of<PictureTemplateSO>(),
         Of<GEDecorationGroup>(),
@@ -88,6 +91,8 @@ public static class RecordKinds
 [JsonSerializable(typeof(SortingBoard))]
 [JsonSerializable(typeof(SilhouettesSceneSO))]
 [JsonSerializable(typeof(SilhouettesPicture))]
+[JsonSerializable(typeof(JigsawPuzzleSO))]
+[JsonSerializable(typeof(JigsawPuzzleBoards))]
 [JsonSerializable(typeof(MagicDrawing.MagicDrawing))]
 [JsonSerializable(typeof(PictureTemplateSO))]
 [JsonSerializable(typeof(GEDecorationGroup))]

@@ -23,6 +23,7 @@ public static class RecipeBook
         new MemoryRecipe(),
         new SortingRecipe(),
         new SilhouettesRecipe(),
+        new JigsawRecipe(),
         new MagicDrawingRecipe(),
         new BookRecipe(),
         new EditorTemplateRecipe(),
