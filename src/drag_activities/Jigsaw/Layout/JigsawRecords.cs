@@ -76,4 +76,29 @@ public sealed record JigsawPuzzleBoards(
 
     public JigsawPiecesTexturesConfiguration GetTextures(GridSize size) =>
         Textures.FirstOfSize(size, static textures => textures.BoardSize) ?? DefaultTextures;
+
+    /// <summary>Why a board of this size cannot be cut from the picture, or none when it can.</summary>
+    /// <remarks>The picture and every mask must be square, and a board size's masks one per cell, all of one size.</remarks>
+    public string? ProblemWith(Texture? picture, GridSize size)
+    {
+        if (picture is null)
+            return "there is no picture";
+        if (picture.Width != picture.Height)
+            return $"the picture is {picture.Width}x{picture.Height}; expected a square";
+        if (GetProvider(size) is not { } provider)
+            return $"No piece provider for size: {size}";
+        if (provider.Textures.Count != size.Cells)
+            return $"the provider for size {size} has {provider.Textures.Count} masks; expected one for each of its {size.Cells} cells";
+
+        var side = provider.Textures.Count > 0 ? provider.Textures[0]?.Width : 0;
+        for (var i = 0; i < provider.Textures.Count; i++)
+        {
+            if (provider.Textures[i] is not { } mask)
+                return $"mask {i + 1} of size {size} is missing";
+            if (mask.Width != mask.Height || mask.Width != side)
+                return $"mask {i + 1} of size {size} is {mask.Width}x{mask.Height}; expected a square of {side} like the first";
+        }
+
+        return null;
+    }
 }
