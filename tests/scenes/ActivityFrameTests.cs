@@ -2,6 +2,7 @@ using Velmo.Joyloft.App.Loader;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.Common.ActivityTasks;
 using Velmo.Joyloft.Common.Navigation;
+using Velmo.Joyloft.DragAndDrop;
 using Velmo.Joyloft.Screens;
 using Velmo.Navigation;
 
@@ -68,6 +69,24 @@ public sealed class ActivityFrameTests
         Assert.Equal(("7", false), (app.Find<Label>("Buttons/Button").Text, app.Has("Previous")));
 
         Assert.Equal(Scenes.AppMainMenu, app.Tap("Sheet/Back").SceneName);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finished_game_ends_on_the_unclosable_dialog_unless_the_activity_offers_none(bool offered)
+    {
+        using var app = SampleShell.Start(adjustLoader: loader =>
+        {
+            if (!offered)
+                loader.NavigationConfigurators.Add(new Configurator([]));
+        });
+        app.OpenFromMenu("game");
+
+        Assert.Equal(offered, FinishDialog.ShowIfOffered());
+        app.Wait(0.5).Tap(BesideTheDialog).Wait(0.5);
+        Assert.Equal(offered, ActivityNavigationDialog.Required.IsVisible);
+        Assert.Equal(offered, app.CanReach("Sheet/Back"));
     }
 
     [Fact]
