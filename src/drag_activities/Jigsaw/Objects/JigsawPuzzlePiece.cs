@@ -1,0 +1,173 @@
+using Velmo.Joyloft.DragAndDrop;
+using Type = Velmo.Joyloft.JigsawPuzzles.EJigsawPuzzleEventType;
+
+namespace Velmo.Joyloft.JigsawPuzzles;
+
+/// <summary>
+/// One cell of the picture. It only reacts to the finger and animates its own moves; every change of its state is announced, and the
+/// game decides from those announcements where it goes next.
+/// </summary>
+public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandler
+{
+    /// <summary>The share of the way to the finger that a dragged piece closes in a second.</summary>
+    private const float DragSpeed = 20;
+
+    public enum EState
+    {
+        /// <summary>Shown, but neither taken nor moving by itself.</summary>
+        Static = 0,
+
+        /// <summary>Parked: its object is off.</summary>
+        Inactive = 1,
+
+        /// <summary>Resting in its bar place, the only state in which it can be picked up.</summary>
+        InSelectionPlace = 2,
+        MovingToTargetPlace = 3,
+        MovingToSelectionPlace = 4,
+
+        /// <summary>Home, where it stays until the board is built again.</summary>
+        InPlace = 5,
+        IsDragging = 6,
+    }
+
+    public JigsawPuzzlePieceBoardSilhouette? BoardSilhouette { get; set; }
+
+    /// <summary>Its size at home, which is its silhouette's.</summary>
+    public Vector3 BoardScale { get; set; }
+
+    /// <summary>Its size in the bar: the place's width and height.</summary>
+    public Vector3 SelectionBarScale { get; set; }
+
+    /// <summary>Home: its silhouette's position.</summary>
+    public Vector3 TargetPosition { get; set; }
+
+    /// <summary>The place it belongs to; none while it is parked or home.</summary>
+    public JigsawPuzzlePieceSelectionBarPlace? SelectionBarPlace { get; set; }
+
+    public JigsawPuzzleConfiguration Configuration => JigsawPuzzleConfiguration.Required;
+
+    public Vector3 Position
+    {
+        get => Owner.Position;
+        set => Owner.Position = value;
+    }
+
+    public Vector3 Scale
+    {
+        get => Owner.LocalScale;
+        set => Owner.LocalScale = value;
+    }
+
+    /// <summary>The depth its state holds it at; setting it moves the piece there at once.</summary>
+    public float ZPosition
+    {
+        get;
+        set
+        {
+            field = value;
+            Position = Position with { Z = value };
+        }
+    }
+
+    public float DistanceToTargetPosition => DistanceTo(TargetPosition);
+
+    /// <summary>Read anew at each use, so that a piece flying to a moving place follows it.</summary>
+    public Vector3 SelectionBarPlacePosition => SelectionBarPlace!.Owner.Position;
+
+    /// <summary>Setting it always runs the change, even to the state it is already in.</summary>
+    public EState State
+    {
+        get;
+        set
+        {
+            field = value;
+            Owner.IsActive = value != EState.Inactive;
+            StopAllRoutines();
+            ZPosition = value switch
+            {
+                EState.MovingToTargetPlace or EState.MovingToSelectionPlace or EState.IsDragging => Configuration.PieceZPositionDrag,
+                EState.InPlace => Configuration.PieceZPositionInPlace,
+                _ => Configuration.PieceZPositionDefault,
+            };
+
+            var routine = value switch
+            {
+                EState.MovingToTargetPlace => MoveToTargetPlace(Configuration.PieceMoveToTargetPositionDuration),
+                EState.IsDragging => DragRoutine(),
+                EState.MovingToSelectionPlace => MoveToSelectionPlaceRoutine(),
+                _ => null,
+            };
+            if (routine is not null)
+                StartRoutine(routine);
+
+            JigsawPuzzleEvent.Raise(Type.PieceStateChanged, this);
+        }
+    } = EState.Inactive;
+
+    /// <summary>The point at the depth of the piece's state.</summary>
+    public Vector3 ReplaceZ(Vector3 point) => point with { Z = ZPosition };
+
+    public float DistanceTo(Vector3 point) => Vector2.Distance(point.XY, Position.XY);
+
+    public void OnPointerDown(Pointer pointer)
+    {
+        if (State == EState.InSelectionPlace)
+            State = EState.IsDragging;
+    }
+
+    // The piece stays on the finger until the game gives it somewhere to go.
+    public void OnPointerUp(Pointer pointer)
+    {
+        if (State == EState.IsDragging)
+            JigsawPuzzleEvent.Raise(Type.PieceDragFinished, this);
+    }
+
+    private IEnumerable<Wait> DragRoutine()
+    {
+        JigsawPuzzleEvent.Raise(Type.PieceStartDrag, this);
+        return DragFollow.Run(
+            Owner, Owner, () => true, BoardScale, Configuration.PieceDragScallingDuration, ZPosition, DragSpeed, MoveTiming.AdvanceThenSample);
+    }
+
+    private IEnumerable<Wait> MoveToSelectionPlaceRoutine()
+    {
+        JigsawPuzzleEvent.Raise(Type.PieceMoveToSelectionPlace, this);
+        var (from, scale) = (Position, Scale);
+        yield return Wait.For(TimedMove.Run(
+            Configuration.PieceMoveToSelectionPlaceDuration,
+            f => (Position, Scale) = (ReplaceZ(Maths.Lerp(from, SelectionBarPlacePosition, f)), Maths.Lerp(scale, SelectionBarScale, f)),
+            MoveTiming.AdvanceThenSample));
+        State = EState.InSelectionPlace;
+        JigsawPuzzleEvent.Raise(Type.PieceLockInSelectionPlace, this);
+    }
+
+    private IEnumerable<Wait> MoveToTargetPlace(float moveTime)
+    {
+        JigsawPuzzleEvent.Raise(Type.PieceMoveToTargetPlace, this);
+        var (from, scale) = (Position, Scale);
+        yield return Wait.For(TimedMove.Run(
+            moveTime,
+            f => (Position, Scale) = (ReplaceZ(Maths.Lerp(from, TargetPosition, f)), Maths.Lerp(scale, BoardScale, f)),
+            MoveTiming.AdvanceThenSample));
+        State = EState.InPlace;
+        JigsawPuzzleEvent.Raise(Type.PieceLockInTargetPlace, this);
+    }
+}
+
+/// <summary>The faint shape on the board that marks a piece's home.</summary>
+public sealed class JigsawPuzzlePieceBoardSilhouette : Component
+{
+    public Vector3 Position
+    {
+        get => Owner.Position;
+        set => Owner.Position = value;
+    }
+}
+
+/// <summary>One place of the bar, and the piece that it holds.</summary>
+public sealed class JigsawPuzzlePieceSelectionBarPlace : Component
+{
+    public JigsawPuzzlePiece? Piece { get; set; }
+
+    public Vector3 Scale => Owner.LocalScale;
+}
