@@ -1,0 +1,75 @@
+using Velmo.Common;
+using Velmo.Joyloft.DragAndDrop;
+
+namespace Velmo.Joyloft.JigsawPuzzles;
+
+/// <summary>The grid of places beside the board that pieces wait in. Its own object stands at the grid's middle.</summary>
+public sealed class JigsawPuzzlePieceSelectionBar : Singleton<JigsawPuzzlePieceSelectionBar>
+{
+    public required JigsawPuzzlePieceSelectionBarConfiguration DefaultConfiguration { get; init; }
+
+    public IReadOnlyList<JigsawPuzzlePieceSelectionBarConfiguration> Configurations { get; init; } = [];
+
+    public Vector2 PlaceSize { get; private set; }
+
+    public GridSize BarSize { get; private set; }
+
+    public float BorderSize { get; private set; }
+
+    public Sprite? PlaceTemplate { get; private set; }
+
+    /// <summary>Column by column from the left, each column from the top: the order in which pieces are dealt.</summary>
+    public List<JigsawPuzzlePieceSelectionBarPlace> Places { get; } = [];
+
+    public JigsawPuzzlePieceSelectionBarPlace[,] PlacesMatrix { get; private set; } = new JigsawPuzzlePieceSelectionBarPlace[0, 0];
+
+    public float Width => (BarSize.Columns * PlaceSize.X) + (BorderSize * (BarSize.Columns - 1));
+
+    public float Height => (BarSize.Rows * PlaceSize.Y) + (BorderSize * (BarSize.Rows - 1));
+
+    public int PlaceCount => Places.Count;
+
+    public JigsawPuzzlePieceSelectionBarPlace this[int x, int y] => PlacesMatrix[x, y];
+
+    public JigsawPuzzlePieceSelectionBarConfiguration GetOptimalConfiguration(GridSize boardSize) =>
+        Configurations.FirstOfSize(boardSize, static bar => bar.BoardSize) ?? DefaultConfiguration;
+
+    public void Clear()
+    {
+        foreach (var place in Places)
+            place.Owner.Destroy();
+        Places.Clear();
+    }
+
+    public void ConfigureBoard(GridSize boardSize)
+    {
+        var bar = GetOptimalConfiguration(boardSize);
+        (PlaceSize, BarSize, BorderSize, PlaceTemplate) = (bar.PlaceSize, bar.BarSize, bar.BorderSize, bar.Place);
+        PlacesMatrix = new JigsawPuzzlePieceSelectionBarPlace[BarSize.Columns, BarSize.Rows];
+    }
+
+    /// <summary>Builds the places anew for a board of this size.</summary>
+    public void Build(GridSize boardSize)
+    {
+        Clear();
+        ConfigureBoard(boardSize);
+        var (centre, width, height) = (Owner.Position, Width, Height);
+        for (var i = 0; i < BarSize.Columns; i++)
+        {
+            for (var j = 0; j < BarSize.Rows; j++)
+            {
+                var place = new JigsawPuzzlePieceSelectionBarPlace();
+                var copy = Owner.Add(new SceneObject($"Place {Places.Count + 1}", place) { LocalScale = new(PlaceSize.X, PlaceSize.Y, 1) });
+                if (PlaceTemplate is { } look)
+                    copy.Add(new SceneObject("Look", new SpriteRenderer(look) { FitInto = Vector2.One }));
+
+                copy.Position = new(
+                    centre.X - (width / 2) + (BorderSize * i) + ((i + 0.5f) * PlaceSize.X),
+                    centre.Y + (height / 2) - (BorderSize * j) - ((j + 0.5f) * PlaceSize.Y),
+                    copy.Position.Z);
+                Places.Add(place);
+                PlacesMatrix[i, j] = place;
+            }
+        }
+    }
+}

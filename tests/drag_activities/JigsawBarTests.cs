@@ -1,0 +1,34 @@
+using Velmo.Joyloft.JigsawPuzzles;
+
+namespace Velmo.Joyloft.Tests.DragActivities;
+
+public sealed class JigsawBarTests
+{
+    private static readonly JigsawPuzzlePieceSelectionBarConfiguration Default = new(default, new(2, 3), new(2, 2), 1, null!);
+
+    [Fact]
+    public void The_bar_lays_its_places_out_column_by_column_from_the_top_and_builds_them_anew_for_each_size()
+    {
+        var bar = new JigsawPuzzlePieceSelectionBar
+        {
+            DefaultConfiguration = Default,
+            Configurations = [new(new(2, 2), new(1, 2), new(1.5f, 1.5f), 0.5f, null!), new(new(2, 2), new(4, 4), new(1, 1), 0, null!)],
+        };
+        using var app = TestApp.Bare(new SceneObject("Bar", bar) { Position = new(10, 1, 0.5f) });
+
+        bar.Build(new GridSize(4, 4));
+        Assert.Equal((5f, 8f, 6), (bar.Width, bar.Height, bar.PlaceCount));
+        Assert.Equal(
+            [new(8.5f, 4, 0.5f), new(8.5f, 1, 0.5f), new(8.5f, -2, 0.5f), new(11.5f, 4, 0.5f), new(11.5f, 1, 0.5f), new(11.5f, -2, 0.5f)],
+            bar.Places.Select(place => place.Owner.Position));
+        Assert.Same(bar.Places[4], bar[1, 1]);
+        Assert.Equal(new Vector3(2, 2, 1), bar.Places[0].Scale);
+
+        // The first record of the size wins over a later one of the same size.
+        var old = bar.Places[0];
+        bar.Build(new GridSize(2, 2));
+        app.Step();
+        Assert.Equal((new GridSize(1, 2), 2, true), (bar.BarSize, bar.PlaceCount, old.Owner.IsDestroyed));
+        Assert.Equal([new(10, 2, 0.5f), new(10, 0, 0.5f)], bar.Places.Select(place => place.Owner.Position));
+    }
+}
