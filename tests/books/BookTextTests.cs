@@ -54,6 +54,28 @@ public sealed class BookTextTests
         Assert.Equal(("", "On the other field.", "On the default field."), (pageLabel.Text, otherLabel.Text, defaultLabel.Text));
     }
 
+    [Theory]
+    [InlineData(Language.English, "Little Fox woke up early.", "Fox and Rabbit went to the garden.")]
+    [InlineData(Language.Polish, "Mały Lisek obudził się wcześnie.", "Lisek i Zajączek poszli do ogrodu.")]
+    [InlineData(Language.Russian, "Лисёнок проснулся рано.", "Лисёнок и Зайчик пошли в сад.")]
+    public void Each_page_of_the_first_book_shows_its_own_line_in_the_app_language_also_after_a_change_of_scene(
+        Language language, string first, string afterScene)
+    {
+        using var app = TestApp.Open("little-fox", setup => setup with { Language = language });
+        var line = app.WaitUntil(() => BookTurningTests.Shown(app) is not null).Wait(0.5).Find<BookTextFieldUIText>().TextField;
+        Assert.Equal((first, 1f), (line.Text, line.Color.A));
+
+        // The line of the page left goes before the new page's comes.
+        app.Tap("Next").Wait(0.1);
+        Assert.Equal(first, line.Text);
+        Assert.True(line.Color.A < 0.9f);
+        app.WaitUntil(() => app.Find<BookNavigation>().State == EBookNavigationState.Normal);
+        BookTurningTests.Turn(BookTurningTests.Turn(app));
+        Assert.Equal("story", BookTurningTests.Shown(app));
+        app.Wait(0.5);
+        Assert.Equal((afterScene, 1f), (line.Text, line.Color.A));
+    }
+
     private static (Label Label, BookTextFieldUIText Field, SceneObject Holder) Field(string name = "Line")
     {
         var label = new Label(new TextStyle(30), Ink);
