@@ -20,7 +20,7 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
         var hud = Widgets(
             "Pages",
             LayerOrder.Hud - 1,
-            Raised("Line", Palette.Cream, cornerRadius: 48).With(line).Sized(884, 110).At(Anchor.Bottom, y: 80),
+            Raised("Line", Palette.Cream, cornerRadius: 48).With(line).Sized(884, 100).At(Anchor.Bottom, y: 70),
             TurnButton("Previous", Icons.Previous, new BookNavigationButtonPrevious()).At(Anchor.Left, x: 100),
             TurnButton("Next", Icons.Next, new BookNavigationButtonNext()).At(Anchor.Right, x: -100));
         var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
