@@ -28,6 +28,8 @@ public interface IBook
     IBookSceneAnimationProvider SceneAnimationProvider { get; set; }
 
     IBookViewAnimationProvider ViewAnimationProvider { get; set; }
+
+    IBookMainTextField? MainTextField { get; set; }
 }
 
 /// <summary>
@@ -54,6 +56,8 @@ public sealed class Book : Singleton<Book>, IBook
 
     public required BookLocalizedStringProvider LocalizedStringProviderPart { get; init; }
 
+    public BookText? MainTextFieldPart { get; init; }
+
     public SceneObject? BookUICanvas { get; init; }
 
     public SceneObject? BookWorldObjectsRoot { get; init; }
@@ -77,4 +81,6 @@ public sealed class Book : Singleton<Book>, IBook
     public IBookSceneAnimationProvider SceneAnimationProvider { get => field ?? SceneAnimationProviderPart; set; }
 
     public IBookViewAnimationProvider ViewAnimationProvider { get => field ?? ViewAnimationProviderPart; set; }
+
+    public IBookMainTextField? MainTextField { get => field ?? MainTextFieldPart; set; }
 }

@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Localization;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -18,6 +19,9 @@ internal sealed record BookSceneTemplate(
         var views = new BookViews();
         var backdrop = new SceneObject("Backdrop", new SpriteRenderer(Backdrop) { SortingOrder = BookFraming.BackdropOrder });
         var root = new SceneObject(Id, views, backdrop);
+        var prefix = $"Book.{Id}";
+        root.Add(new StringLocalizationArea { StringIdPrefix = prefix });
+        root.Add(new BookLines { Prefix = prefix, Lines = [.. Views.SelectMany(view => view.Lines())] });
         var scene = new BookScene
         {
             Id = Id,
@@ -59,6 +63,9 @@ internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pic
         return holder;
     }
 
+    /// <summary>The lines of the pages at and below this view, by page id.</summary>
+    public abstract IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines();
+
     protected virtual void AddChildren(SceneObject holder)
     {
     }
@@ -69,6 +76,8 @@ internal sealed record BookGroupNode(
     string Id, IReadOnlyList<BookPicturePlace> Pictures, IReadOnlyList<BookNode> Views, Vector2? Look = null)
     : BookNode(Id, Pictures, Look)
 {
+    public override IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines() => Views.SelectMany(view => view.Lines());
+
     protected override void AddChildren(SceneObject holder)
     {
         foreach (var view in Views)
@@ -76,9 +85,37 @@ internal sealed record BookGroupNode(
     }
 }
 
-/// <summary>A page the child turns to.</summary>
-internal sealed record BookPageNode(string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look = null)
-    : BookNode(Id, Pictures, Look);
+/// <summary>A page the child turns to, with the line that it shows in each language, if it has one.</summary>
+internal sealed record BookPageNode(
+    string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look = null, IReadOnlyDictionary<Language, string>? Line = null)
+    : BookNode(Id, Pictures, Look)
+{
+    public override IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines() =>
+        Line is null ? [] : [(Id, Line)];
+
+    protected override void AddChildren(SceneObject holder)
+    {
+        if (Line is not null)
+            holder.Add(new BVOBookText { StringId = Id });
+    }
+}
+
+/// <summary>The lines of a scene's pages, known to the app's texts for as long as the scene is there.</summary>
+internal sealed class BookLines : AStringLocalizationProvider
+{
+    public required string Prefix { get; init; }
+
+    public required IReadOnlyList<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines { get; init; }
+
+    protected override void ReadSources()
+    {
+        foreach (var (id, line) in Lines)
+            AddString(Prefix, groupId: null, id, Row(id, [.. line.Keys], [.. line.Values]));
+    }
+
+    // The app's texts may have gone first, when the whole screen goes.
+    protected override void OnDestroyed() => StringLocalization.Instance?.RemoveLocalizationProvider(this);
+}
 
 /// <summary>A picture in the world, at its place in world units, in front of those listed before it.</summary>
 internal sealed record BookPicturePlace(Sprite Picture, Vector2 At, int Order, bool Flip = false, float Turn = 0)

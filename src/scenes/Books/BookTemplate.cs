@@ -5,7 +5,7 @@ namespace Velmo.Joyloft.Screens;
 
 /// <summary>
 /// A book's root as its bundle tells it: where it starts, its scenes in reading order, and how long its fades take. It builds the
-/// registry with the book's parts, the big next and previous buttons, and the cover that hides a scene's change.
+/// registry with the book's parts, the band for each page's line, the big next and previous buttons, and the cover that hides a scene's change.
 /// </summary>
 internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookScenePlan> Scenes, float FadeSeconds = 0.35f) : ITemplate
 {
@@ -15,9 +15,12 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
     public SceneObject Build()
     {
         var cover = new Panel(Palette.Haze);
+        var line = Texts.Blank(out var label, new TextStyle(44, Bold: true)).Stretched(40, 12, 40, 12);
+        var words = line.Add(new BookTextFieldUIText { TextField = label });
         var hud = Widgets(
             "Pages",
             LayerOrder.Hud - 1,
+            Raised("Line", Palette.Cream, cornerRadius: 48).With(line).Sized(884, 100).At(Anchor.Bottom, y: 70),
             TurnButton("Previous", Icons.Previous, new BookNavigationButtonPrevious()).At(Anchor.Left, x: 100),
             TurnButton("Next", Icons.Next, new BookNavigationButtonNext()).At(Anchor.Right, x: -100));
         var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
@@ -68,6 +71,7 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
                 LocalizedResourceProviderPart = root.Add(new BookLocalizedResourceProvider()),
                 LocalizedAudioProviderPart = root.Add(new BookLocalizedAudioProvider()),
                 LocalizedStringProviderPart = root.Add(new BookLocalizedStringProvider()),
+                MainTextFieldPart = root.Add(new BookText { DefaulTextField = words }),
                 BookUICanvas = hud,
             },
             new BookController());

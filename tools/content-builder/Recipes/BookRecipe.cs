@@ -112,11 +112,14 @@ public sealed class BookRecipe : IRecipe
             item.Optional("turn")?.Number() ?? 0)).ToList();
         Vector2? look = view.Optional("look") is { } place ? World(middle, place) : null;
         if (!isGroup)
-            return new BookPageNode(id, pictures, look);
+            return new BookPageNode(id, pictures, look, view.Optional("text") is { } text ? Line(text) : null);
 
         var pages = view["pages"].Items().Select(page => Node(content, bundle, middle, page)).ToList();
         return pages is [] ? throw view["pages"].Mistake("expected at least one page") : new BookGroupNode(id, pictures, pages, look);
     }
+
+    private static Dictionary<Velmo.Platform.Language, string> Line(YamlValue text) =>
+        Language.All.ToDictionary(language => language.AppLanguage, language => text[language].Text());
 
     /// <summary>From pixels from the top left of the scene's picture to world units from its middle, with y upwards.</summary>
     private static Vector2 World(Vector2 middle, YamlValue at)
