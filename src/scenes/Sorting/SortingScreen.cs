@@ -10,14 +10,14 @@ internal static class SortingScreen
 
     public static SceneObject Build()
     {
-        var room = new SceneObject("Room") { LocalScale = new(SortingBoard.Size.X, SortingBoard.Size.Y, 1) };
+        var room = new SceneObject("Room") { LocalScale = new(SortingBoard.Room.X, SortingBoard.Room.Y, 1) };
         var boards = new SceneObject("Boards");
         var controller = new ActivitySortingController { SortingSceneFrame = room, SortingScenesRoot = boards };
 
         return new ActivityFrame { Task = controller, CelebrationSeconds = 0 }.Around(
             "Sorting",
             Backdrops.Meadow(),
-            room,
+            room.With(new RoomInSight(room)),
             boards,
             new SceneObject(
                 "Game", new SortingSceneController(), controller, new ActivitySortingInitializer { ActivitySortingController = controller }),
