@@ -13,13 +13,19 @@ internal static class SortingFigures
     private const float EdgeDepth = 0.07f;
     private const float GlowWidth = 0.1f;
 
-    /// <summary>A picture to sort. It grows while it is held, shakes its head when dropped in the wrong place and hops when it is right.</summary>
+    /// <summary>
+    /// A picture to sort. While it is held it grows over a shadow of its own, as if lifted off the screen; it shakes its head when
+    /// dropped in the wrong place and hops when it is right.
+    /// </summary>
     public static SceneObject Item(Sprite picture, float side, Vector3 at)
     {
         var hop = new SceneObject("Hop", new SpriteRenderer(picture) { FitInto = new(side, side), SortingOrder = PictureOrder });
         var lift = new SceneObject("Lift", hop);
+        var shadow = Shape("Shadow", new Vector2(side * 0.8f, side * 0.16f), side * 0.08f, Palette.Shadow, PictureOrder - 1, y: -side * 0.62f);
+        var shade = Clips.Fade(shadow, seconds: 0.16f);
+        shade.Pose(0);
         var animator = new Animator()
-            .While(ItemAnimator.ParameterName_IsDragged, Clips.Lift(lift, to: 1.25f))
+            .While(ItemAnimator.ParameterName_IsDragged, Clips.Lift(lift, to: 1.25f).With(shade))
             .On(nameof(ESortingActivityEventType.ShowHint), Clips.Pulse(hop, by: 0.22f))
             .On(nameof(ESortingActivityEventType.DraggedItemReleaseOverWrongTargetZone), Clips.Wobble(hop, degrees: 9))
             .On(nameof(ESortingActivityEventType.ItemFinalizationAnimationStart), Clips.Bounce(hop, height: 0.5f))
@@ -33,6 +39,7 @@ internal static class SortingFigures
             animator,
             new ItemAnimator(),
             new ItemSpriteOrderInLayerController(),
+            shadow,
             lift)
         {
             LocalPosition = at,
