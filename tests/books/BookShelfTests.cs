@@ -7,16 +7,20 @@ namespace Velmo.Joyloft.Tests.Books;
 /// <summary>Every book of the menu, read from its first page to its last.</summary>
 public sealed class BookShelfTests
 {
-    /// <summary>A line set smaller than this no longer looks like the other pages' lines.</summary>
-    private const float SmallestShrinkage = 0.84f;
+    /// <summary>Text shrinks in steps of 4 %: a line may take one, and still look like the other pages' lines.</summary>
+    private const float SmallestShrinkage = 0.95f;
 
-    public static TheoryData<Language> Languages => [Language.English, Language.Polish, Language.Russian];
+    public static TheoryData<Language, int, int> Runs => [..
+        from language in (Language[])[Language.English, Language.Polish, Language.Russian]
+        from size in ((int, int)[])[(1024, 768), (1280, 720)]
+        select (language, size.Item1, size.Item2)];
 
     [Theory]
-    [MemberData(nameof(Languages))]
-    public void Every_book_has_eight_to_fourteen_pages_each_with_a_line_of_its_own_in_one_row_of_full_sized_words(Language language)
+    [MemberData(nameof(Runs))]
+    public void Every_book_has_eight_to_fourteen_pages_each_with_a_line_of_its_own_in_one_row_of_full_sized_words(
+        Language language, int width, int height)
     {
-        using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { Language = language }).Resize(1024, 768);
+        using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { Language = language }).Resize(width, height);
         var books = Catalogue.Root.AllActivities().Where(activity => activity.ActivityType == EActivityType.InteractiveBook).ToList();
         Assert.True(books.Count >= 3, $"Only {books.Count} books are on the shelf.");
 
