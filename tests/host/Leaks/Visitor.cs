@@ -23,12 +23,9 @@ public sealed class Visitor(TestApp app)
     /// <summary>Goes on until that many visits have been made in all, and then counts on the home screen.</summary>
     public Census VisitUpTo(int total)
     {
-        // The scenes' own art stays loaded from its first use, which for a rare dialog may come at any visit; so does each jigsaw's
-        // picture, whose bundle the jigsaw never unloads, so that opening it again finds it.
+        // The scenes' own art stays loaded from its first use, which for a rare dialog may come at any visit.
         foreach (var art in Directory.GetFiles(Path.Combine(app.Setup.AssetFolder, "art")))
             Bundle.Open(art);
-        foreach (var picture in Directory.GetFiles(Path.Combine(app.Setup.AssetFolder, "jigsaw", "pictures")))
-            Bundle.Open(picture);
 
         for (app.GoHome(); visits < total; visits++)
         {

@@ -26,10 +26,9 @@ public sealed partial class JigsawPuzzleController
         for (var x = 0; x < size.Columns; x++)
         {
             for (var y = 0; y < size.Rows; y++)
-                Pieces.Add(CreatePiece(picture!, provider!.GetPieceInfo(x, y), bar));
+                Pieces.Add(CreatePiece(provider!.GetPieceInfo(x, y), bar));
         }
 
-        JigsawPuzzlesPiecesTexturesCreator.Required.ForgetReadPictures();
         ShufflePieces();
         for (var g = 0; g < Pieces.Count && g < bar.PlaceCount; g++)
             (bar.Places[g].Piece, Pieces[g].SelectionBarPlace) = (Pieces[g], bar.Places[g]);
@@ -66,6 +65,7 @@ public sealed partial class JigsawPuzzleController
         }
 
         Pieces.Clear();
+        uncut.Clear();
 
         // Nothing else holds them, and a board of 4x4 has 32.
         foreach (var texture in made)
@@ -73,7 +73,40 @@ public sealed partial class JigsawPuzzleController
         made.Clear();
     }
 
-    private JigsawPuzzlePiece CreatePiece(Texture picture, JigsawPuzzlePieceInfo info, JigsawPuzzlePieceSelectionBar bar)
+    /// <summary>
+    /// Cuts the pieces' pictures over the first frames of the opening, silhouettes first, so that no frame holds more than a share of
+    /// the work; the opening waits for the last one before the pieces appear.
+    /// </summary>
+    private IEnumerable<Wait> CutPictures(Texture picture)
+    {
+        var (creator, size) = (JigsawPuzzlesPiecesTexturesCreator.Required, BoardSize);
+        var (textures, cut) = (creator.GetConfiguration(size), 0L);
+        for (var i = 0; i < 2 * uncut.Count; i++)
+        {
+            var (piece, info) = uncut[i % uncut.Count];
+            if (i < uncut.Count)
+            {
+                piece.BoardSilhouetteTexture = Made(creator.CreateImagePieceTexture(info, size));
+                cut += (long)textures.PuzzlePieceTextureSize * textures.PuzzlePieceTextureSize;
+            }
+            else
+            {
+                piece.PuzzlePieceTexture = Made(creator.CreatePuzzlePieceTexture(picture, info, size));
+                cut += (long)textures.ImagePieceTextureSize * textures.ImagePieceTextureSize;
+            }
+
+            if (cut >= PixelsCutPerFrame)
+            {
+                cut = 0;
+                yield return Wait.EndOfFrame;
+            }
+        }
+
+        uncut.Clear();
+        creator.ForgetReadPictures();
+    }
+
+    private JigsawPuzzlePiece CreatePiece(JigsawPuzzlePieceInfo info, JigsawPuzzlePieceSelectionBar bar)
     {
         var resources = JigsawPuzzleResources.Required;
         var board = JigsawPuzzleBoard.Required;
@@ -81,10 +114,8 @@ public sealed partial class JigsawPuzzleController
         var silhouette = resources.PieceSilhouetteTemplate.Spawn(PiecesSilhouettesRoot).RequireBelow<JigsawPuzzlePieceBoardSilhouette>();
         piece.BoardSilhouette = silhouette;
 
-        var creator = JigsawPuzzlesPiecesTexturesCreator.Required;
-        piece.PuzzlePieceTexture = Made(creator.CreatePuzzlePieceTexture(picture, info, BoardSize));
-        piece.BoardSilhouetteTexture = Made(creator.CreateImagePieceTexture(info, BoardSize));
         piece.PuzzlePieceMaskTexture = info.PieceMask;
+        uncut.Add((piece, info));
 
         var (centre, size, rect) = (BoardBackgroundRoot.Position, board.Size, info.ImageRect);
         silhouette.Position = new(

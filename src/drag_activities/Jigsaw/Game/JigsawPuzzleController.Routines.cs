@@ -30,6 +30,8 @@ public sealed partial class JigsawPuzzleController
 
         yield return Wait.Seconds(Configuration.InitializationAnimationSilhouettesAppearanceTime);
         yield return Wait.For(StartWait.TimeOrPress(Configuration.InitializationAnimationWaitDuration));
+        while (uncut.Count > 0)
+            yield return Wait.EndOfFrame;
 
         (ShowBackground, ShowSilhouettes) = (ShowBackground, ShowSilhouettes);
         var sections = new List<Section>(Pieces.Count);

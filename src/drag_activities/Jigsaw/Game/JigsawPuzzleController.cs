@@ -14,7 +14,11 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 public sealed partial class JigsawPuzzleController
     : ActivityTask, IEventListener<JigsawPuzzleEvent>, IActivityTaskAutocomplete, IActivityTaskSoftReset, IActivityTaskHints
 {
+    /// <summary>About 10 ms of cutting pictures in a frame.</summary>
+    private const long PixelsCutPerFrame = 300_000;
+
     private readonly List<Texture> made = [];
+    private readonly List<(JigsawPuzzlePiece Piece, JigsawPuzzlePieceInfo Info)> uncut = [];
     private ActivityTaskActionCallback? resetCallback;
     private ActivityTaskActionCallback? autocompleteCallback;
 
@@ -94,6 +98,7 @@ public sealed partial class JigsawPuzzleController
             return;
 
         JigsawPuzzleEvent.Raise(Type.PuzzleInitialized);
+        StartRoutine(CutPictures(runConfiguration.PuzzleTexture!));
         StartRoutine(InitializationAnimation());
     }
 
@@ -108,6 +113,7 @@ public sealed partial class JigsawPuzzleController
     public void ReloadPuzzle(GridSize boardSize) => Reset(new JigsawPuzzleRunConfiguration
     {
         Puzzle = Puzzle,
+        PuzzleBundle = RunConfiguration?.PuzzleBundle,
         BoardSize = boardSize,
         ShowPuzzleBackground = ShowBackground,
         ShowSilhouettesOfPieces = ShowSilhouettes,
@@ -229,7 +235,11 @@ public sealed partial class JigsawPuzzleController
         this.Listen();
     }
 
-    protected override void OnDestroyed() => ClearPiecesAndSilhouettes();
+    protected override void OnDestroyed()
+    {
+        ClearPiecesAndSilhouettes();
+        RunConfiguration?.PuzzleBundle?.Unload(withTakenAssets: true);
+    }
 
     // Tested where the finger let go, before the flight back has moved the piece.
     private void Drop(JigsawPuzzlePiece piece)

@@ -50,11 +50,14 @@ public sealed class JigsawPuzzleRunConfiguration
 
     /// <summary>Whether the dialog keeps its buttons for the board's settings.</summary>
     public bool ShowBoardSettings { get; set; } = true;
+
+    /// <summary>Where the picture came from. The jigsaw scene unloads it as it closes, so that opening the jigsaw again reads it anew.</summary>
+    public Bundle? PuzzleBundle { get; set; }
 }
 
 /// <summary>
 /// Loads a jigsaw picture's bundle and opens the jigsaw scene at the board size of its tile. The bundle is not listed among those that
-/// the activities unload together, so it stays loaded, and opening the same jigsaw again finds it at once.
+/// the activities unload together: it belongs to the jigsaw scene, which unloads it when it closes.
 /// </summary>
 public sealed class ActivityLoaderJigsawPuzzles : AActivityInstanceLoader
 {
@@ -72,6 +75,8 @@ public sealed class ActivityLoaderJigsawPuzzles : AActivityInstanceLoader
     /// <summary>The board size of the last successful load.</summary>
     public GridSize BoardSize { get; private set; }
 
+    private Bundle? PuzzleBundle { get; set; }
+
     public override IEnumerable<Wait> LoadActivityResources(
         IActivityMeta meta, object? config, GenericProcedure<EActivityLoaderResult, Exception?> callback) =>
         Reporting(Load(meta, config), callback);
@@ -84,6 +89,7 @@ public sealed class ActivityLoaderJigsawPuzzles : AActivityInstanceLoader
         ShowPuzzleBackground = ShowPuzzleBackground,
         ShowSilhouettesOfPieces = ShowSilhouettesOfPieces,
         ShowBoardSettings = ShowBoardSettings,
+        PuzzleBundle = PuzzleBundle,
     }));
 
     private IEnumerable<Wait> Load(IActivityMeta meta, object? config)
@@ -99,6 +105,7 @@ public sealed class ActivityLoaderJigsawPuzzles : AActivityInstanceLoader
         var request = bundle.BeginLoadAll<JigsawPuzzleSO>();
         yield return Wait.For(request);
         Puzzle = request.Asset ?? throw new LoadBundleException($"There is no {nameof(JigsawPuzzleSO)} in {path}");
+        PuzzleBundle = bundle;
         BoardSize = meta is ActivityMetaJigsawPuzzle { BoardSize: var size } ? size : configuration.DefaultBoardSize;
     }
 }
