@@ -142,6 +142,28 @@ public sealed class JigsawPlayTests
         Assert.Equal(EActivityTaskState.Active, Controller.State);
     }
 
+    [Theory]
+    [InlineData("no provider", "No piece provider for size: (5, 5)")]
+    [InlineData("no square", "the picture is 64x32; expected a square")]
+    [InlineData("no picture", "there is no picture")]
+    public void A_board_that_cannot_be_cut_is_logged_and_left_empty_and_back_still_leads_out(string fault, string problem)
+    {
+        using var app = TestApp.Open("jigsaw-meadow");
+        app.Wait(OpeningSeconds).ExpectLog("cannot be built").ExpectLog(problem);
+        var wide = Texture.FromPixels(new Pixels(64, 32), "wide");
+        Controller.Initialize(fault switch
+        {
+            "no provider" => new JigsawPuzzleRunConfiguration { Puzzle = Controller.Puzzle, BoardSize = new(5, 5) },
+            "no square" => new JigsawPuzzleRunConfiguration { PuzzleTexture = wide, BoardSize = new(2, 2) },
+            _ => new JigsawPuzzleRunConfiguration { BoardSize = new(2, 2) },
+        });
+        app.Wait(1);
+
+        Assert.Equal((0, 0, 0), (Controller.Pieces.Count, app.FindAll<JigsawPuzzlePiece>().Count, JigsawPuzzlePieceSelectionBar.Required.PlaceCount));
+        Assert.True(app.HasLogged($"cannot be built at {(fault == "no provider" ? "(5, 5)" : "(2, 2)")}, as {problem}"));
+        app.Tap("Back").Arrive(Velmo.Joyloft.Common.Scenes.AppMainMenu);
+    }
+
     // Takes each piece that rests in the bar home by hand until none is left, then waits for the pulse and the dialog.
     private static void PlayToTheEnd(TestApp app)
     {
