@@ -168,18 +168,12 @@ internal static class ScreenBench
         }
     }
 
-    // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time.
+    // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time. A jigsaw may
+    // still be showing its whole picture a second after the tap, as a touch in its first half second does not cut its wait short.
     private static void DragRound(TestApp app)
     {
-        app.Tap(View.Size / 2).Wait(seconds: 1);
-        var picture = app.FindAll<Velmo.Joyloft.Sorting.Item>().Where(item => item.State == Velmo.Joyloft.Sorting.EItemState.InSelectionBar)
-            .Select(item => item.Position)
-            .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
-                .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
-                .Select(item => item.ItemImage.Position))
-            .Concat(app.FindAll<JigsawPuzzlePiece>().Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace)
-                .Select(piece => piece.Position))
-            .First();
+        app.Tap(View.Size / 2).Wait(seconds: 1).WaitUntil(() => Resting().Any());
+        var picture = Resting().First();
         var start = Camera.Required.WorldToScreen(picture.XY);
         app.Down(start);
         var centre = View.Size * new Vector2(0.45f, 0.5f);
@@ -190,5 +184,14 @@ internal static class ScreenBench
         }
 
         app.Up(Input.Pointer.Position);
+
+        IEnumerable<Vector3> Resting() => app.FindAll<Velmo.Joyloft.Sorting.Item>()
+            .Where(item => item.State == Velmo.Joyloft.Sorting.EItemState.InSelectionBar)
+            .Select(item => item.Position)
+            .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
+                .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
+                .Select(item => item.ItemImage.Position))
+            .Concat(app.FindAll<JigsawPuzzlePiece>().Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace)
+                .Select(piece => piece.Position));
     }
 }
