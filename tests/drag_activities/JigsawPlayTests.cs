@@ -52,6 +52,25 @@ public sealed class JigsawPlayTests
         PlayToTheEnd(app);
     }
 
+    [Theory]
+    [InlineData("meadow")]
+    [InlineData("seaside")]
+    [InlineData("toys")]
+    public void Every_picture_is_played_to_its_end_at_every_size(string picture)
+    {
+        using var app = TestApp.Start(Velmo.Joyloft.Common.Scenes.AppMainMenu);
+        foreach (var size in (GridSize[])[new(2, 2), new(3, 3), new(4, 3), new(4, 4)])
+        {
+            app.OpenFromMenu(new ActivityMetaJigsawPuzzle
+            {
+                Id = $"jigsaw-{picture}", ResourceId = picture, ActivityType = Velmo.Joyloft.Common.EActivityType.JigsawPuzzle, BoardSize = size,
+            });
+            app.WaitUntil(() => Controller.State == EActivityTaskState.Active).Wait(0.4);
+            PlayToTheEnd(app);
+            app.LeaveActivity();
+        }
+    }
+
     [Fact]
     public void On_a_finished_board_a_size_button_rebuilds_it_at_once()
     {
