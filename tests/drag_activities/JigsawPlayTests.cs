@@ -63,7 +63,10 @@ public sealed class JigsawPlayTests
         {
             app.OpenFromMenu(new ActivityMetaJigsawPuzzle
             {
-                Id = $"jigsaw-{picture}", ResourceId = picture, ActivityType = Velmo.Joyloft.Common.EActivityType.JigsawPuzzle, BoardSize = size,
+                Id = $"jigsaw-{picture}",
+                ResourceId = picture,
+                ActivityType = Velmo.Joyloft.Common.EActivityType.JigsawPuzzle,
+                BoardSize = size,
             });
             app.WaitUntil(() => Controller.State == EActivityTaskState.Active).Wait(0.4);
             PlayToTheEnd(app);
