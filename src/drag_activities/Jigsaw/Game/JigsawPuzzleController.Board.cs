@@ -79,6 +79,8 @@ public sealed partial class JigsawPuzzleController
     /// </summary>
     private IEnumerable<Wait> CutPictures(Texture picture)
     {
+        // The frame that built the board has done enough.
+        yield return Wait.EndOfFrame;
         var (creator, size) = (JigsawPuzzlesPiecesTexturesCreator.Required, BoardSize);
         var (textures, cut) = (creator.GetConfiguration(size), 0L);
         for (var i = 0; i < 2 * uncut.Count; i++)

@@ -14,8 +14,8 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 public sealed partial class JigsawPuzzleController
     : ActivityTask, IEventListener<JigsawPuzzleEvent>, IActivityTaskAutocomplete, IActivityTaskSoftReset, IActivityTaskHints
 {
-    /// <summary>About 10 ms of cutting pictures in a frame.</summary>
-    private const long PixelsCutPerFrame = 300_000;
+    /// <summary>About 8 ms of cutting pictures in a frame, so that a 4x4 board is cut in the opening's first 0.4 s.</summary>
+    private const long PixelsCutPerFrame = 150_000;
 
     private readonly List<Texture> made = [];
     private readonly List<(JigsawPuzzlePiece Piece, JigsawPuzzlePieceInfo Info)> uncut = [];
