@@ -90,6 +90,24 @@ public sealed class JigsawPlayTests
     }
 
     [Fact]
+    public void The_picture_and_the_shadows_are_hidden_by_their_buttons_and_stay_hidden_at_another_size()
+    {
+        using var app = TestApp.Open("jigsaw-meadow");
+        app.Wait(OpeningSeconds);
+
+        app.Tap("Picture").Tap("More").Wait(0.5).Tap("Shadows").Wait(0.5);
+        Assert.Equal((false, false, 0f), (Controller.ShowBackground, Controller.ShowSilhouettes, Controller.BackgroundImageRenderer.Color.A));
+        Assert.All(Controller.Pieces, piece => Assert.Equal(0, piece.BoardSilhouette!.SilhouetteRenderer.Color.A));
+
+        app.Tap("More").Wait(0.5).Tap(app.FindAll<JigsawPuzzleBoardSizeButton>()[0].Owner).Wait(ResetSeconds + OpeningSeconds);
+        Assert.Equal((new GridSize(2, 2), false, false), (Controller.BoardSize, Controller.ShowBackground, Controller.ShowSilhouettes));
+        Assert.Equal(0, Controller.BackgroundImageRenderer.Color.A);
+
+        app.Tap("Picture");
+        Assert.Equal(0.42f, Controller.BackgroundImageRenderer.Color.A, 0.001f);
+    }
+
+    [Fact]
     public void Leaving_and_opening_the_same_jigsaw_again_loads_it_again()
     {
         using var app = TestApp.Open("jigsaw-meadow");
