@@ -1,4 +1,6 @@
+using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.JigsawPuzzles;
 using Velmo.Joyloft.Screens;
 
 namespace Velmo.Joyloft.Bench;
@@ -14,7 +16,10 @@ internal static class ScreenBench
     private static readonly string[] ShellScreens = ["sprites", "home", "menu", "group"];
 
     /// <summary>A picture held and carried round and round, over the places where it might be dropped.</summary>
-    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm"];
+    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm", "drag:jigsaw-meadow"];
+
+    /// <summary>The most pieces that a jigsaw cuts, each with its two pictures, every time it opens.</summary>
+    private static readonly GridSize LargestJigsaw = new(4, 4);
 
     public static void RunAll(Table table, VirtualDisplay display)
     {
@@ -26,7 +31,7 @@ internal static class ScreenBench
         }
 
         table.Heading("Screens at 1280x800, while played", "opens in", "median", "99th perc.", "garbage", "resident");
-        foreach (var screen in ShellScreens.Concat(firstOfEachKind).Concat(Dragging))
+        foreach (var screen in ShellScreens.Concat(firstOfEachKind).Concat(Dragging).Append("jigsaw-openings"))
             table.Include(Worker.Run(display, "screen", screen));
     }
 
@@ -63,6 +68,9 @@ internal static class ScreenBench
                     medianLimit: 8,
                     openLimit: 0.8);
                 break;
+            case "jigsaw-openings":
+                MeasureJigsawOpenings();
+                break;
             default:
                 app.WalkToTile(screen);
                 Measure(null, () => app.Tap($"Tiles/{screen}").WaitForActivity(), () => app.Play(PlaySeconds), memoryLimit: 200);
@@ -77,6 +85,51 @@ internal static class ScreenBench
         {
             for (var end = Time.Now + PlaySeconds; Time.Now < end;)
                 action();
+        }
+
+        // The first opening cuts the pieces while its first frames are measured, and ten more must leave no texture behind.
+        void MeasureJigsawOpenings()
+        {
+            var tile = Catalogue.Root.AllActivities().First(activity => activity.ActivityType == EActivityType.JigsawPuzzle);
+            var jigsaw = new ActivityMetaJigsawPuzzle
+            {
+                Id = tile.Id,
+                ResourceId = tile.ResourceId,
+                ActivityType = EActivityType.JigsawPuzzle,
+                BoardSize = LargestJigsaw,
+            };
+            app.Arrive(Scenes.AppHome).Tap("Play").Arrive(Scenes.AppMainMenu);
+            meter.Reset();
+            OpenActivityMetaRequestEvent.Raise(jigsaw);
+            app.WaitUntil(() => app.SceneName == Scenes.ActivityJigsawPuzzle);
+            var loading = meter.Seconds;
+
+            // From here on, the frames of the scene, its pieces cut and its opening played.
+            meter.Reset();
+            var controller = app.Find<JigsawPuzzleController>();
+            app.WaitUntil(() => controller.Pieces.Count > 0 && controller.Pieces.TrueForAll(piece => piece.PuzzlePieceTexture is not null));
+            var opening = loading + meter.Seconds;
+            app.WaitUntil(() => !controller.IsInitializing);
+            var frames = meter.Percentile(1);
+            var (textures, memory) = AfterLeaving();
+            for (var i = 0; i < 10; i++)
+                app.OpenFromMenu(jigsaw).Wait(seconds: 2).LeaveActivity();
+            var (texturesAfter, memoryAfter) = AfterLeaving();
+
+            table.Row(
+                $"{tile.Id} at {LargestJigsaw.Columns}x{LargestJigsaw.Rows}: opened with every piece cut, and the slowest frame of its opening",
+                Figure.Seconds(opening, 1),
+                Figure.Milliseconds(frames, 33));
+            table.Row("  textures on the GPU after 1 and 11 openings", new Figure(textures, ""), new Figure(texturesAfter, "", Limit: textures));
+            table.Row("  resident memory after 1 and 11 openings", Figure.Mebibytes(memory), Figure.Mebibytes(memoryAfter, (memory * 1.02) / (1 << 20)));
+        }
+
+        (int Textures, long Memory) AfterLeaving()
+        {
+            if (app.SceneName == Scenes.ActivityJigsawPuzzle)
+                app.LeaveActivity();
+            var census = Census.Of(app);
+            return (census.Textures, Environment.WorkingSet);
         }
 
         void MeasureSprites()
@@ -115,16 +168,12 @@ internal static class ScreenBench
         }
     }
 
-    // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time.
+    // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time. A jigsaw may
+    // still be showing its whole picture a second after the tap, as a touch in its first half second does not cut its wait short.
     private static void DragRound(TestApp app)
     {
-        app.Tap(View.Size / 2).Wait(seconds: 1);
-        var picture = app.FindAll<Velmo.Joyloft.Sorting.Item>().Where(item => item.State == Velmo.Joyloft.Sorting.EItemState.InSelectionBar)
-            .Select(item => item.Position)
-            .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
-                .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
-                .Select(item => item.ItemImage.Position))
-            .First();
+        app.Tap(View.Size / 2).Wait(seconds: 1).WaitUntil(() => Resting().Any());
+        var picture = Resting().First();
         var start = Camera.Required.WorldToScreen(picture.XY);
         app.Down(start);
         var centre = View.Size * new Vector2(0.45f, 0.5f);
@@ -135,5 +184,14 @@ internal static class ScreenBench
         }
 
         app.Up(Input.Pointer.Position);
+
+        IEnumerable<Vector3> Resting() => app.FindAll<Velmo.Joyloft.Sorting.Item>()
+            .Where(item => item.State == Velmo.Joyloft.Sorting.EItemState.InSelectionBar)
+            .Select(item => item.Position)
+            .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
+                .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
+                .Select(item => item.ItemImage.Position))
+            .Concat(app.FindAll<JigsawPuzzlePiece>().Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace)
+                .Select(piece => piece.Position));
     }
 }

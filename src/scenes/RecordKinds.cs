@@ -70,6 +70,7 @@ public static class RecordKinds
                 new(typeof(ActivityMetaBalloons), "Balloons"),
                 new(typeof(ActivityMetaFallingShapes), "FallingShapes"),
                 new(typeof(ActivityMetaInteractiveBooks), "InteractiveBook"),
+                new(typeof(ActivityMetaJigsawPuzzle), "JigsawPuzzle"),
             },
         };
     }
@@ -91,6 +92,7 @@ public static class RecordKinds
 [JsonSerializable(typeof(SortingBoard))]
 [JsonSerializable(typeof(SilhouettesSceneSO))]
 [JsonSerializable(typeof(SilhouettesPicture))]
+[JsonSerializable(typeof(ActivityMetaJigsawPuzzle))]
 [JsonSerializable(typeof(JigsawPuzzleSO))]
 [JsonSerializable(typeof(JigsawPuzzleBoards))]
 [JsonSerializable(typeof(MagicDrawing.MagicDrawing))]

@@ -31,4 +31,20 @@ public sealed class JigsawBarTests
         Assert.Equal((new GridSize(1, 2), 2, true), (bar.BarSize, bar.PlaceCount, old.Owner.IsDestroyed));
         Assert.Equal([new(10, 2, 0.5f), new(10, 0, 0.5f)], bar.Places.Select(place => place.Owner.Position));
     }
+
+    [Theory]
+    [InlineData(2, 2, 1, null)]
+    [InlineData(3, 1, 1, "its bar for size (3, 1) is 5x8 units, larger than the 5x7.5 beside the board")]
+    [InlineData(4, 4, 0, "its bar for size (4, 4) has no places")]
+    public void A_bar_must_have_places_that_fit_beside_the_board(int columns, int rows, int places, string? problem)
+    {
+        var bar = new JigsawPuzzlePieceSelectionBar
+        {
+            DefaultConfiguration = Default,
+            Configurations = [new(new(2, 2), new(1, 3), new(2, 2), 0.5f, null!), new(new(4, 4), new(places, 1), new(1, 1), 0, null!)],
+            Room = new(5, 7.5f),
+        };
+
+        Assert.Equal(problem, bar.ProblemWith(new GridSize(columns, rows)));
+    }
 }

@@ -9,7 +9,7 @@ public sealed class JigsawPieceTests : IDisposable
 {
     private static readonly Vector3 Home = new(2, 1, 0);
 
-    private readonly JigsawPuzzlePiece piece = new() { TargetPosition = Home, BoardScale = new(2, 2, 1), SelectionBarScale = new(1, 1, 0) };
+    private readonly JigsawPuzzlePiece piece = new() { PieceRenderer = new SpriteRenderer(), TargetPosition = Home, BoardScale = new(2, 2, 1), SelectionBarScale = new(1, 1, 0) };
     private readonly JigsawPuzzlePieceSelectionBarPlace place = new();
     private readonly Recorder heard = new();
     private readonly TestApp app;
@@ -19,7 +19,7 @@ public sealed class JigsawPieceTests : IDisposable
         app = TestApp.Bare(
             new SceneObject("Tuning", new JigsawPuzzleConfiguration(), heard),
             new SceneObject("Place", place) { Position = new(-4, 0, 0) },
-            new SceneObject("Piece", piece) { Position = new(-4, 0, 0) });
+            new SceneObject("Piece", piece, piece.PieceRenderer) { Position = new(-4, 0, 0) });
         piece.SelectionBarPlace = place;
     }
 

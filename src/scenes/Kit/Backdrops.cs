@@ -11,5 +11,7 @@ internal static class Backdrops
 
     public static SceneObject LilacDots() => Of("backdrops/lilac-dots");
 
+    public static SceneObject SkyDots() => Of("backdrops/sky-dots");
+
     public static SceneObject Of(string artPath) => new("Backdrop", new Backdrop(Art.Sprite(artPath)));
 }

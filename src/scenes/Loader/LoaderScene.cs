@@ -6,6 +6,7 @@ using Velmo.Joyloft.FallingShapes;
 using Velmo.Joyloft.Flashcards;
 using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Joyloft.JigsawPuzzles;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
 using Velmo.Joyloft.Silhouettes;
@@ -63,6 +64,7 @@ internal static class LoaderScene
                 new ActivityLoaderSorting(), new ActivityConfigurationSorting { AssetBundlesRoot = "sorting/" }),
             ActivityLoaderSilhouettes = Hold(
                 new ActivityLoaderSilhouettes(), new ActivityConfigurationSilhouettes { AssetBundlesRoot = "silhouettes/" }),
+            ActivityLoaderJigsawPuzzle = Hold(new ActivityLoaderJigsawPuzzles(), JigsawScreen.Configuration()),
             ActivityMagicDrawing = Hold(
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),

@@ -29,10 +29,28 @@ public sealed class JigsawPuzzlePieceSelectionBar : Singleton<JigsawPuzzlePieceS
 
     public int PlaceCount => Places.Count;
 
+    /// <summary>The room beside the board, in world units, that the places of every board size must fit into; none for any.</summary>
+    public Vector2? Room { get; init; }
+
     public JigsawPuzzlePieceSelectionBarPlace this[int x, int y] => PlacesMatrix[x, y];
 
     public JigsawPuzzlePieceSelectionBarConfiguration GetOptimalConfiguration(GridSize boardSize) =>
         Configurations.FirstOfSize(boardSize, static bar => bar.BoardSize) ?? DefaultConfiguration;
+
+    /// <summary>Why the places for a board of this size do not fit into the bar's room, or none when they do.</summary>
+    public string? ProblemWith(GridSize boardSize)
+    {
+        var bar = GetOptimalConfiguration(boardSize);
+        var size = new Vector2(
+            (bar.BarSize.Columns * bar.PlaceSize.X) + (bar.BorderSize * (bar.BarSize.Columns - 1)),
+            (bar.BarSize.Rows * bar.PlaceSize.Y) + (bar.BorderSize * (bar.BarSize.Rows - 1)));
+        if (bar.BarSize.Cells < 1 || bar.PlaceSize.X <= 0 || bar.PlaceSize.Y <= 0)
+            return $"its bar for size {boardSize} has no places";
+
+        return Room is { } room && (size.X > room.X || size.Y > room.Y)
+            ? $"its bar for size {boardSize} is {size.X:0.##}x{size.Y:0.##} units, larger than the {room.X:0.##}x{room.Y:0.##} beside the board"
+            : null;
+    }
 
     public void Clear()
     {

@@ -78,14 +78,17 @@ public sealed record JigsawPuzzleBoards(
         Textures.FirstOfSize(size, static textures => textures.BoardSize) ?? DefaultTextures;
 
     /// <summary>Why a board of this size cannot be cut from the picture, or none when it can.</summary>
+    public string? ProblemWith(Texture? picture, GridSize size) => ProblemWith(picture, size, GetProvider(size));
+
+    /// <summary>Why a board of this size cannot be cut from the picture by the provider, or none when it can.</summary>
     /// <remarks>The picture and every mask must be square, and a board size's masks one per cell, all of one size.</remarks>
-    public string? ProblemWith(Texture? picture, GridSize size)
+    public static string? ProblemWith(Texture? picture, GridSize size, SimpleJigsawPuzzlePieceInfoProvider? provider)
     {
         if (picture is null)
             return "there is no picture";
         if (picture.Width != picture.Height)
             return $"the picture is {picture.Width}x{picture.Height}; expected a square";
-        if (GetProvider(size) is not { } provider)
+        if (provider is null)
             return $"No piece provider for size: {size}";
         if (provider.Textures.Count != size.Cells)
             return $"the provider for size {size} has {provider.Textures.Count} masks; expected one for each of its {size.Cells} cells";

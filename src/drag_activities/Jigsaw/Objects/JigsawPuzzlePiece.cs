@@ -44,7 +44,54 @@ public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandle
     /// <summary>The place it belongs to; none while it is parked or home.</summary>
     public JigsawPuzzlePieceSelectionBarPlace? SelectionBarPlace { get; set; }
 
+    /// <summary>Set by the opening. The piece itself never asks it anything.</summary>
+    public JigsawPuzzleController? JigsawPuzzleController { get; set; }
+
+    /// <summary>Draws the piece's picture over a unit square, which the piece's scale makes its size.</summary>
+    public required SpriteRenderer PieceRenderer { get; init; }
+
     public JigsawPuzzleConfiguration Configuration => JigsawPuzzleConfiguration.Required;
+
+    public bool IsVisible
+    {
+        get => PieceRenderer.Enabled;
+        set => PieceRenderer.Enabled = value;
+    }
+
+    public Color ShaderTintColor
+    {
+        get => PieceRenderer.Color;
+        set => PieceRenderer.Color = value;
+    }
+
+    public Texture? PuzzlePieceTexture
+    {
+        get => PieceRenderer.Sprite?.Texture;
+        set => PieceRenderer.Sprite = value is null ? null : new Sprite(value);
+    }
+
+    public Texture? BoardSilhouetteTexture
+    {
+        get => BoardSilhouette?.Texture;
+        set => BoardSilhouette!.Texture = value;
+    }
+
+    public Texture? PuzzlePieceMaskTexture
+    {
+        get => BoardSilhouette?.PieceMask;
+        set => BoardSilhouette!.PieceMask = value;
+    }
+
+    /// <summary>Shows or hides its silhouette on the board, whatever the silhouette's own animation does.</summary>
+    public bool ShowSilhouette
+    {
+        get;
+        set
+        {
+            field = value;
+            BoardSilhouette?.ShaderTintColor = value ? Color.White : Color.White.WithAlpha(0);
+        }
+    } = true;
 
     public Vector3 Position
     {
@@ -157,11 +204,46 @@ public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandle
 /// <summary>The faint shape on the board that marks a piece's home.</summary>
 public sealed class JigsawPuzzlePieceBoardSilhouette : Component
 {
+    public required SpriteRenderer SilhouetteRenderer { get; init; }
+
     public Vector3 Position
     {
         get => Owner.Position;
         set => Owner.Position = value;
     }
+
+    /// <summary>Whether the silhouettes are shown at all: white, or clear.</summary>
+    public Color ShaderTintColor
+    {
+        get;
+        set
+        {
+            field = value;
+            Apply();
+        }
+    } = Color.White;
+
+    /// <summary>How far its animation has faded it in, from 0 to 1; the tint still decides whether it is seen.</summary>
+    public float Shown
+    {
+        get;
+        set
+        {
+            field = value;
+            Apply();
+        }
+    }
+
+    public Texture? Texture
+    {
+        get => SilhouetteRenderer.Sprite?.Texture;
+        set => SilhouetteRenderer.Sprite = value is null ? null : new Sprite(value);
+    }
+
+    /// <summary>The mask that the silhouette was cut with.</summary>
+    public Texture? PieceMask { get; set; }
+
+    private void Apply() => SilhouetteRenderer.Color = ShaderTintColor.WithAlpha(ShaderTintColor.A * Shown);
 }
 
 /// <summary>One place of the bar, and the piece that it holds.</summary>

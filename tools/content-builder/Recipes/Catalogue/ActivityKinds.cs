@@ -33,6 +33,7 @@ public static class ActivityKinds
         new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
         new("Sorting") { BundleRoot = SortingRecipe.Root, Icon = SortingRecipe.Tile },
         new("Silhouettes") { BundleRoot = SilhouettesRecipe.Root, Icon = SilhouettesRecipe.Tile },
+        new("JigsawPuzzle") { BundleRoot = JigsawRecipe.Pictures, Record = JigsawRecipe.Record, Icon = JigsawRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
         new("InteractiveBook")
         {

@@ -1,0 +1,138 @@
+using PieceState = Velmo.Joyloft.JigsawPuzzles.JigsawPuzzlePiece.EState;
+
+namespace Velmo.Joyloft.JigsawPuzzles;
+
+// Building a board: the bar, a piece and a silhouette for each cell, and the pieces' order.
+public sealed partial class JigsawPuzzleController
+{
+    /// <summary>Builds the bar, the pieces and their silhouettes. False, and logged, when the board cannot be cut.</summary>
+    public bool CreateBoard(JigsawPuzzleRunConfiguration configuration)
+    {
+        BoardObject.LocalScale = Vector3.One;
+        var bar = JigsawPuzzlePieceSelectionBar.Required;
+        ClearPiecesAndSilhouettes();
+        var (picture, size) = (configuration.PuzzleTexture, configuration.BoardSize);
+        var provider = JigsawPuzzlePieceInfoProviders.Required.GetProvider(configuration);
+        if ((JigsawPuzzleBoards.ProblemWith(picture, size, provider) ?? bar.ProblemWith(size)) is { } problem)
+        {
+            Log.Error($"JigsawPuzzleController: the jigsaw {picture?.Name ?? "without a picture"} cannot be built at {size}, as {problem}");
+            bar.Clear();
+            JigsawPuzzleBoard.Required.BackgroundTexture = null;
+            return false;
+        }
+
+        bar.Build(size);
+        JigsawPuzzleBoard.Required.BackgroundTexture = picture;
+        for (var x = 0; x < size.Columns; x++)
+        {
+            for (var y = 0; y < size.Rows; y++)
+                Pieces.Add(CreatePiece(provider!.GetPieceInfo(x, y), bar));
+        }
+
+        ShufflePieces();
+        for (var g = 0; g < Pieces.Count && g < bar.PlaceCount; g++)
+            (bar.Places[g].Piece, Pieces[g].SelectionBarPlace) = (Pieces[g], bar.Places[g]);
+        foreach (var piece in Pieces)
+            piece.State = PieceState.Static;
+
+        ShowSilhouettes = configuration.ShowSilhouettesOfPieces;
+        ShowBackground = configuration.ShowPuzzleBackground;
+        return true;
+    }
+
+    /// <summary>Each piece goes in before one of those already taken, chosen at random; then each place swaps with a random one.</summary>
+    public void ShufflePieces()
+    {
+        var copy = Pieces.ToList();
+        Pieces.Clear();
+        for (var i = 0; i < copy.Count; i++)
+            Pieces.Insert(Chance.Range(0, i), copy[i]);
+        for (var i = 0; i < Pieces.Count; i++)
+        {
+            var r = Chance.Range(0, Pieces.Count);
+            (Pieces[i], Pieces[r]) = (Pieces[r], Pieces[i]);
+        }
+    }
+
+    /// <summary>Takes every piece and silhouette away, with the pictures that were cut for them.</summary>
+    public void ClearPiecesAndSilhouettes()
+    {
+        foreach (var piece in Pieces)
+        {
+            piece.SelectionBarPlace?.Piece = null;
+            piece.BoardSilhouette?.Owner.Destroy();
+            piece.Owner.Destroy();
+        }
+
+        Pieces.Clear();
+        uncut.Clear();
+
+        // Nothing else holds them, and a board of 4x4 has 32.
+        foreach (var texture in made)
+            texture.Dispose();
+        made.Clear();
+    }
+
+    /// <summary>
+    /// Cuts the pieces' pictures over the first frames of the opening, silhouettes first, so that no frame holds more than a share of
+    /// the work; the opening waits for the last one before the pieces appear.
+    /// </summary>
+    private IEnumerable<Wait> CutPictures(Texture picture)
+    {
+        // The frame that built the board has done enough.
+        yield return Wait.EndOfFrame;
+        var (creator, size) = (JigsawPuzzlesPiecesTexturesCreator.Required, BoardSize);
+        var (textures, cut) = (creator.GetConfiguration(size), 0L);
+        for (var i = 0; i < 2 * uncut.Count; i++)
+        {
+            var (piece, info) = uncut[i % uncut.Count];
+            if (i < uncut.Count)
+            {
+                piece.BoardSilhouetteTexture = Made(creator.CreateImagePieceTexture(info, size));
+                cut += (long)textures.PuzzlePieceTextureSize * textures.PuzzlePieceTextureSize;
+            }
+            else
+            {
+                piece.PuzzlePieceTexture = Made(creator.CreatePuzzlePieceTexture(picture, info, size));
+                cut += (long)textures.ImagePieceTextureSize * textures.ImagePieceTextureSize;
+            }
+
+            if (cut >= PixelsCutPerFrame)
+            {
+                cut = 0;
+                yield return Wait.EndOfFrame;
+            }
+        }
+
+        uncut.Clear();
+        creator.ForgetReadPictures();
+    }
+
+    private JigsawPuzzlePiece CreatePiece(JigsawPuzzlePieceInfo info, JigsawPuzzlePieceSelectionBar bar)
+    {
+        var resources = JigsawPuzzleResources.Required;
+        var board = JigsawPuzzleBoard.Required;
+        var piece = resources.PieceTemplate.Spawn(PiecesRoot, position: InactivePiecesRoot.Position).RequireBelow<JigsawPuzzlePiece>();
+        var silhouette = resources.PieceSilhouetteTemplate.Spawn(PiecesSilhouettesRoot).RequireBelow<JigsawPuzzlePieceBoardSilhouette>();
+        piece.BoardSilhouette = silhouette;
+
+        piece.PuzzlePieceMaskTexture = info.PieceMask;
+        uncut.Add((piece, info));
+
+        var (centre, size, rect) = (BoardBackgroundRoot.Position, board.Size, info.ImageRect);
+        silhouette.Position = new(
+            centre.X - (size.X / 2) + (size.X * info.TargetPosition.X), centre.Y - (size.Y / 2) + (size.Y * info.TargetPosition.Y), centre.Z - 0.5f);
+        silhouette.Owner.LocalScale = new(board.Scale.X * (rect.Z - rect.X), board.Scale.Y * (rect.W - rect.Y), 1);
+
+        piece.SelectionBarScale = new(bar.PlaceSize.X, bar.PlaceSize.Y, 0);
+        piece.BoardScale = silhouette.Owner.LocalScale;
+        piece.TargetPosition = silhouette.Position;
+        return piece;
+    }
+
+    private Texture Made(Texture texture)
+    {
+        made.Add(texture);
+        return texture;
+    }
+}
