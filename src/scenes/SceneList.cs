@@ -14,6 +14,7 @@ internal static class SceneList
         new(Scenes.ActivityMemory, MemoryScene.Build),
         new(Scenes.ActivitySorting, SortingScreen.Build),
         new(Scenes.ActivitySilhouettes, SilhouettesScreen.Build),
+        new(Scenes.ActivityPuzzle, PuzzleScreen.Build),
         new(Scenes.ActivityMagicDrawing, MagicDrawingScene.Build),
         new(Scenes.ActivityGraphicsEditor, EditorScene.Build),
         new(Scenes.ActivityBalloons, BalloonsScene.Build),

@@ -8,6 +8,7 @@ using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Puzzles;
 using Velmo.Joyloft.Silhouettes;
 using Velmo.Joyloft.Sorting;
 using Velmo.Localization;
@@ -63,6 +64,7 @@ internal static class LoaderScene
                 new ActivityLoaderSorting(), new ActivityConfigurationSorting { AssetBundlesRoot = "sorting/" }),
             ActivityLoaderSilhouettes = Hold(
                 new ActivityLoaderSilhouettes(), new ActivityConfigurationSilhouettes { AssetBundlesRoot = "silhouettes/" }),
+            ActivityLoaderPuzzle = Hold(new ActivityLoaderPuzzle(), new ActivityConfigurationPuzzles { PuzzleAssetBundlesRoot = "puzzles/" }),
             ActivityMagicDrawing = Hold(
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),

@@ -33,6 +33,7 @@ public static class ActivityKinds
         new("Memory") { BundleRoot = MemoryRecipe.Decks, Icon = MemoryRecipe.Tile },
         new("Sorting") { BundleRoot = SortingRecipe.Root, Icon = SortingRecipe.Tile },
         new("Silhouettes") { BundleRoot = SilhouettesRecipe.Root, Icon = SilhouettesRecipe.Tile },
+        new("Puzzle") { BundleRoot = PuzzleRecipe.Root, Icon = PuzzleRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
         new("InteractiveBook")
         {
