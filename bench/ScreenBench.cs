@@ -14,7 +14,7 @@ internal static class ScreenBench
     private static readonly string[] ShellScreens = ["sprites", "home", "menu", "group"];
 
     /// <summary>A picture held and carried round and round, over the places where it might be dropped.</summary>
-    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm"];
+    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm", "drag:puzzle-house"];
 
     public static void RunAll(Table table, VirtualDisplay display)
     {
@@ -124,6 +124,9 @@ internal static class ScreenBench
             .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
                 .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
                 .Select(item => item.ItemImage.Position))
+            .Concat((app.FindAll<Velmo.Joyloft.Puzzles.PuzzleController>().FirstOrDefault()?.Pieces ?? [])
+                .Where(piece => piece.State == Velmo.Joyloft.Puzzles.PuzzlePiece.EState.InOriginalPlace)
+                .Select(piece => piece.Image.Position))
             .First();
         var start = Camera.Required.WorldToScreen(picture.XY);
         app.Down(start);
