@@ -12,16 +12,17 @@ internal static class PuzzleScreen
     /// <summary>A drop nearer than this to its own silhouette locks, in world units: about the size of a small piece.</summary>
     private const float LockDistance = 0.8f;
 
+    /// <summary>Each silhouette takes two orders from here, by its place among them; a puzzle has no more than six.</summary>
     private const int SilhouetteOrder = 1;
-    private const int DecorationOrder = 2;
-    private const int PieceOrder = 5;
+    private const int DecorationOrder = 20;
+    private const int PieceOrder = 25;
     private const int TutorialOrder = 300;
 
     private static readonly Color SilhouetteFill = Color.FromHex(0xE6E2F3);
     private static readonly Color SilhouetteEdge = Color.FromHex(0xC9C3DE);
 
-    /// <summary>In world units: the rim that the pieces' pictures have.</summary>
-    private const float SilhouetteEdgeWidth = 0.05f;
+    /// <summary>In world units: a little more than the white rim that the pieces' pictures have, so that neighbours' edges show.</summary>
+    private const float SilhouetteEdgeWidth = 0.08f;
 
     public static SceneObject Build()
     {
@@ -43,13 +44,15 @@ internal static class PuzzleScreen
             PuzzleFrame = frame.Require<PuzzleFrame>(),
         };
 
-        return new ActivityFrame { Task = controller, Choices = Choices(controller), CelebrationSeconds = CelebrationSeconds }.Around(
+        var choices = Choices(controller);
+        return new ActivityFrame { Task = controller, Choices = choices, CelebrationSeconds = CelebrationSeconds }.Around(
             "Puzzle",
             Backdrops.Meadow(),
             frame,
             board.With(win),
-            new SceneObject("Game", configuration, controller, new PuzzleInitializer { PuzzleController = controller }),
+            new SceneObject("Game", new PuzzleSceneController(), configuration, controller, new PuzzleInitializer { PuzzleController = controller }),
             new SceneObject("Sounds", Sounds()),
+            new SceneObject("Wand", new ShownWhile(choices, controller.IsTaskAutocompleteSupported)),
             Tutorial(),
             HintButton.InHud(controller));
     }
@@ -71,18 +74,19 @@ internal static class PuzzleScreen
             });
     }
 
-    // The shape is drawn twice, flat: a darker copy under a slightly smaller one makes its edge, so that silhouettes side by side
-    // each show their own outline.
+    // The shape is drawn twice, flat: a darker copy under a slightly smaller one makes its edge. Each silhouette is drawn over the
+    // ones before it, edge and all, so that silhouettes side by side each show their outline.
     private static SceneObject Silhouette()
     {
-        var fill = new SpriteRenderer { IsFlat = true, Color = SilhouetteFill, SortingOrder = SilhouetteOrder };
+        var (edge, fill) = (new SpriteRenderer { IsFlat = true, Color = SilhouetteEdge }, new SpriteRenderer { IsFlat = true, Color = SilhouetteFill });
         var look = new SceneObject(
             "Look",
-            new SceneObject("Edge", new SpriteRenderer { IsFlat = true, Color = SilhouetteEdge, SortingOrder = SilhouetteOrder - 1 }),
-            new SceneObject("Fill", fill, new PuzzlePieceSilhouetteCollider(), new Inset(fill, SilhouetteEdgeWidth)));
+            new SceneObject("Edge", edge),
+            new SceneObject("Fill", fill, new PuzzlePieceSilhouetteCollider()));
         return new SceneObject(
             "Silhouette",
             new PuzzlePieceSilhouette { SpriteRenderer = fill },
+            new SilhouetteLook(edge, fill, SilhouetteEdgeWidth),
             new Animator()
                 .On(PuzzlePiece.AnimTrigger_Hint, Clips.Pulse(look, by: 0.1f))
                 .On(PuzzlePiece.AnimTrigger_Error, Clips.Wobble(look, degrees: 5)),
@@ -123,7 +127,7 @@ internal static class PuzzleScreen
         return new SceneObject("Tutorial", new PuzzleTutorial { Lesson = lesson, Hand = hand, Stroke = stroke }, stroke, lesson);
     }
 
-    /// <summary>Above the dialog's buttons: the magic wand, which puts every piece in its place.</summary>
+    /// <summary>Above the dialog's buttons: the magic wand, which puts every piece in its place. Once the puzzle is done, the row goes.</summary>
     private static SceneObject Choices(PuzzleController controller)
     {
         var solve = RoundButton("Complete", Icons.Named("solve"), Palette.Sky, () =>
@@ -134,7 +138,7 @@ internal static class PuzzleScreen
             ActivityNavigationDialog.Instance?.Close();
             controller.AutocompleteTask();
         });
-        return NavigationDialog.ChoiceRow("Choices").With(solve, new ShownWhile(solve, controller.IsTaskAutocompleteSupported));
+        return NavigationDialog.ChoiceRow("Choices").With(solve);
     }
 
     private static PuzzleSfx Sounds() => new()
@@ -147,13 +151,14 @@ internal static class PuzzleScreen
         PuzzleHint = { SoundEffect = Art.Sound("info") },
     };
 
-    /// <summary>Shrinks a sprite by the same width on every side, once it has its sprite.</summary>
-    private sealed class Inset(SpriteRenderer renderer, float width) : Component
+    /// <summary>Once the silhouette has its shape, shrinks the fill by about the edge's width and takes its orders by its place.</summary>
+    private sealed class SilhouetteLook(SpriteRenderer edge, SpriteRenderer fill, float width) : Component
     {
         protected override void OnFirstFrame()
         {
-            if (renderer.Sprite?.Size is { X: > 0, Y: > 0 } size)
-                Owner.LocalScale = new Vector3(Vector2.Max(size - new Vector2(2 * width), size / 2) / size, 1);
+            (edge.SortingOrder, fill.SortingOrder) = (SilhouetteOrder + (2 * Owner.SiblingIndex), SilhouetteOrder + (2 * Owner.SiblingIndex) + 1);
+            if (fill.Sprite?.Size is { X: > 0, Y: > 0 } size)
+                fill.Owner.LocalScale = new Vector3(Vector2.Max(size - new Vector2(2 * width), size / 2) / size, 1);
         }
     }
 }

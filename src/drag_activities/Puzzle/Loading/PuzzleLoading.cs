@@ -82,3 +82,6 @@ public sealed class PuzzleInitializer : Singleton<PuzzleInitializer>
             Initialize();
     }
 }
+
+/// <summary>Takes no configuration and saves no state: a puzzle that was left starts afresh.</summary>
+public sealed class PuzzleSceneController : SceneController;
