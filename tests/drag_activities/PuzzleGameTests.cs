@@ -53,7 +53,8 @@ public sealed class PuzzleGameTests
         var controller = app.Find<PuzzleController>();
         var (piece, other) = (controller.Pieces[0], controller.Pieces[1]);
 
-        app.ForgetSounds().Place(piece, other.Silhouette.Position).Wait(0.1);
+        // The wall's middle is its doorway: aim for a point of the wall itself.
+        app.ForgetSounds().Place(piece, other.Silhouette.Position + Dragging.Grip(other) - other.Image.Position).Wait(0.1);
         Assert.True(app.HasSounded("wrong") && !app.HasSounded("right"));
         Assert.Equal(PuzzlePiece.AnimTrigger_Error, piece.ImageAnimator!.State);
         Assert.Equal(PuzzlePiece.AnimTrigger_Error, other.SilhouetteAnimator!.State);

@@ -67,6 +67,19 @@ public sealed class PuzzlePlayTests
         Assert.All(ear.Heard, each => Assert.Same(piece, each.Piece));
     }
 
+    // Its first step home would carry it off the corner of the other silhouette.
+    [Fact]
+    public void A_drop_on_the_edge_of_another_silhouette_is_told_wrong_where_it_was_let_go()
+    {
+        using var app = Open(new()).Wait(OpeningSeconds);
+        var (piece, other) = (controller.Pieces[0], controller.Pieces[1]);
+
+        app.DragFromTo(piece.Image.Position, other.Silhouette.Position + new Vector3(-0.45f, -0.45f, 0)).Step();
+
+        Assert.Contains(Type.PuzzlePieceReleasedOverWrongPlace, ear.Types);
+        Assert.Equal(PuzzlePiece.AnimTrigger_Error, other.SilhouetteAnimator!.State);
+    }
+
     [Fact]
     public void The_lock_is_strictly_nearer_than_its_distance_and_a_flight_follows_its_silhouette()
     {

@@ -291,11 +291,11 @@ public sealed class PuzzleController : ActivityTask, IEventListener<PuzzleEvent>
             piece.State = PieceState.MoveToOriginalPlace;
     }
 
-    // The drop point is the image's own place, after its first step home.
+    // Where the image was let go: by now it has taken its first step home, which may have carried it off the place it was dropped on.
     private void HighlightWrongPlace(PuzzlePiece dropped)
     {
         underDrop.Clear();
-        underDrop.AddRange(Physics.CollidersAt(dropped.Image.Position.XY));
+        underDrop.AddRange(Physics.CollidersAt(dropped.Image.ReleasePosition.XY));
         foreach (var collider in underDrop)
         {
             if (collider.Owner.Get<PuzzlePieceSilhouetteCollider>()?.Silhouette is not { } silhouette || silhouette == dropped.Silhouette)

@@ -63,6 +63,9 @@ public sealed class PuzzlePieceImage : Component
         set => SpriteRenderer.Sprite = value;
     }
 
+    /// <summary>Where the image was let go last, before it set off anywhere.</summary>
+    public Vector3 ReleasePosition { get; private set; }
+
     /// <summary>The first finger, else the mouse, in the world at the image's own depth.</summary>
     public Vector3 MousePosition => DragFollow.PointerInWorld(Position.Z);
 
@@ -79,7 +82,11 @@ public sealed class PuzzlePieceImage : Component
 
     public void OnPointerUp()
     {
-        if (PuzzlePiece is not { State: State.IsDragging } piece || TryLockInTargetPlace(true))
+        if (PuzzlePiece is not { State: State.IsDragging } piece)
+            return;
+
+        ReleasePosition = Position;
+        if (TryLockInTargetPlace(true))
             return;
 
         State = State.MoveToOriginalPlace;
