@@ -8,7 +8,7 @@ namespace Velmo.Joyloft.Puzzles;
 /// The piece that the child drags. It keeps its offset from the finger, rises above the others while held or flying, and locks onto
 /// its silhouette when let go near it.
 /// </summary>
-public sealed class PuzzlePieceImage : Component
+public sealed class PuzzlePieceImage : PuzzlePiecePart
 {
     private Vector3 dragPosition;
     private int defaultSpriteSortingOrder;
@@ -42,20 +42,6 @@ public sealed class PuzzlePieceImage : Component
 
     /// <summary>Where its silhouette is.</summary>
     public Vector3 TargetPostion => PuzzlePiece!.Silhouette.Position;
-
-    public Vector3 Position
-    {
-        get => Owner.Position;
-        set => Owner.Position = value;
-    }
-
-    public Vector3 LocalScale
-    {
-        get => Owner.LocalScale;
-        set => Owner.LocalScale = value;
-    }
-
-    public Vector3 LossyScale => Owner.WorldScale;
 
     public Sprite? Sprite
     {

@@ -1,13 +1,8 @@
 namespace Velmo.Joyloft.Puzzles;
 
-/// <summary>The faint shape in the picture that shows where a piece belongs.</summary>
-public sealed class PuzzlePieceSilhouette : Component
+/// <summary>The image or the silhouette of a piece: where its object lies in the world, and how large it is.</summary>
+public abstract class PuzzlePiecePart : Component
 {
-    /// <summary>Unless set, the first renderer below, which holds the silhouette's collider.</summary>
-    public SpriteRenderer SpriteRenderer { get => field ??= Owner.RequireBelow<SpriteRenderer>(); set; }
-
-    public PuzzlePiece? PuzzlePiece { get; set; }
-
     public Vector3 Position
     {
         get => Owner.Position;
@@ -21,6 +16,15 @@ public sealed class PuzzlePieceSilhouette : Component
     }
 
     public Vector3 LossyScale => Owner.WorldScale;
+}
+
+/// <summary>The faint shape in the picture that shows where a piece belongs.</summary>
+public sealed class PuzzlePieceSilhouette : PuzzlePiecePart
+{
+    /// <summary>Unless set, the first renderer below, which holds the silhouette's collider.</summary>
+    public SpriteRenderer SpriteRenderer { get => field ??= Owner.RequireBelow<SpriteRenderer>(); set; }
+
+    public PuzzlePiece? PuzzlePiece { get; set; }
 
     /// <summary>Every renderer of the silhouette draws the piece's shape, each in its own colour.</summary>
     public Sprite? Sprite
