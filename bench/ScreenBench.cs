@@ -16,7 +16,7 @@ internal static class ScreenBench
     private static readonly string[] ShellScreens = ["sprites", "home", "menu", "group"];
 
     /// <summary>A picture held and carried round and round, over the places where it might be dropped.</summary>
-    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm", "drag:jigsaw-meadow"];
+    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm", "drag:jigsaw-meadow", "drag:puzzle-house"];
 
     /// <summary>The most pieces that a jigsaw cuts, each with its two pictures, every time it opens.</summary>
     private static readonly GridSize LargestJigsaw = new(4, 4);
@@ -192,6 +192,9 @@ internal static class ScreenBench
                 .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
                 .Select(item => item.ItemImage.Position))
             .Concat(app.FindAll<JigsawPuzzlePiece>().Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace)
-                .Select(piece => piece.Position));
+                .Select(piece => piece.Position))
+            .Concat((app.FindAll<Velmo.Joyloft.Puzzles.PuzzleController>().FirstOrDefault()?.Pieces ?? [])
+                .Where(piece => piece.State == Velmo.Joyloft.Puzzles.PuzzlePiece.EState.InOriginalPlace)
+                .Select(piece => piece.Image.Position));
     }
 }

@@ -9,6 +9,7 @@ using Velmo.Joyloft.GraphicsEditor;
 using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.JigsawPuzzles;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Puzzles;
 using Velmo.Joyloft.Silhouettes;
 using Velmo.Joyloft.Sorting;
 
@@ -39,6 +40,7 @@ public static class RecordKinds
         Of<SilhouettesSceneSO>(),
         Of<SilhouettesPicture>(),
         Of<JigsawPuzzleSO>(),
+        Of<PuzzleSO>(),
         Of<JigsawPuzzleBoards>(),
         Of<MagicDrawing.MagicDrawing>(),
         Of<PictureTemplateSO>(),
@@ -94,6 +96,7 @@ public static class RecordKinds
 [JsonSerializable(typeof(SilhouettesPicture))]
 [JsonSerializable(typeof(ActivityMetaJigsawPuzzle))]
 [JsonSerializable(typeof(JigsawPuzzleSO))]
+[JsonSerializable(typeof(PuzzleSO))]
 [JsonSerializable(typeof(JigsawPuzzleBoards))]
 [JsonSerializable(typeof(MagicDrawing.MagicDrawing))]
 [JsonSerializable(typeof(PictureTemplateSO))]

@@ -15,6 +15,7 @@ internal static class SceneList
         new(Scenes.ActivitySorting, SortingScreen.Build),
         new(Scenes.ActivitySilhouettes, SilhouettesScreen.Build),
         new(Scenes.ActivityJigsawPuzzle, JigsawScreen.Build),
+        new(Scenes.ActivityPuzzle, PuzzleScreen.Build),
         new(Scenes.ActivityMagicDrawing, MagicDrawingScene.Build),
         new(Scenes.ActivityGraphicsEditor, EditorScene.Build),
         new(Scenes.ActivityBalloons, BalloonsScene.Build),

@@ -104,5 +104,24 @@ public sealed class VectorAsPair : JsonConverter<Vector2>
     }
 }
 
+/// <summary>Writes a point in space as three numbers.</summary>
+public sealed class VectorAsTriple : JsonConverter<Vector3>
+{
+    public override Vector3 Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
+    {
+        var numbers = JsonSerializer.Deserialize<float[]>(ref reader, RecordValues.Default.SingleArray);
+        return numbers is [var x, var y, var z] ? new(x, y, z) : throw new JsonException("Expected three numbers.");
+    }
+
+    public override void Write(Utf8JsonWriter writer, Vector3 value, JsonSerializerOptions options)
+    {
+        writer.WriteStartArray();
+        writer.WriteNumberValue(value.X);
+        writer.WriteNumberValue(value.Y);
+        writer.WriteNumberValue(value.Z);
+        writer.WriteEndArray();
+    }
+}
+
 [JsonSerializable(typeof(float[]))]
 internal sealed partial class RecordValues : JsonSerializerContext;

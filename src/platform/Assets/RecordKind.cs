@@ -57,7 +57,7 @@ public static class RecordFormat
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
             DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-            Converters = { new NamedAssets(), new StrictEnums(), new VectorAsPair() },
+            Converters = { new NamedAssets(), new StrictEnums(), new VectorAsPair(), new VectorAsTriple() },
         };
         options.MakeReadOnly();
         return options;

@@ -35,7 +35,8 @@ internal sealed class Painter
         canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
     }
 
-    public void Sprite(Sprite sprite, Rect area, Color tint)
+    /// <param name="flat">Draws only the sprite's shape, filled with the tint's colour.</param>
+    public void Sprite(Sprite sprite, Rect area, Color tint, bool flat = false)
     {
         if (IsUnseen(area, tint))
             return;
@@ -49,10 +50,31 @@ internal sealed class Painter
             SKRect.Create(part.X * density.X, image.Height - (part.Top * density.Y), part.Width * density.X, part.Height * density.Y);
         var needsMipmaps = textureWidthOnTarget < image.Width * MipmapsBelow && sprite.Texture is not RenderTarget;
         var paint = Prepare(Color.White.WithAlpha(tint.A), smoothEdges: placement.M12 != 0);
-        paint.ColorFilter = Tints.FilterFor(tint);
+        paint.ColorFilter = flat ? Tints.FlatFilterFor(tint) : Tints.FilterFor(tint);
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, needsMipmaps ? SKMipmapMode.Nearest : SKMipmapMode.None);
         canvas.DrawImage(image, source, ToSkia(area), sampling, paint);
         paint.ColorFilter = null;
+    }
+
+    /// <summary>
+    /// A band of the given width from one point to the other, along which the texture's shader repeats a set number of times. The
+    /// shader maps one texture pixel to one unit; it is made once for a texture, so that drawing makes no garbage.
+    /// </summary>
+    public void Band(Vector2 from, Vector2 to, float width, SKShader texture, Vector2 textureSize, float repeats, Color tint)
+    {
+        var length = Vector2.Distance(from, to);
+        if (repeats <= 0 || length <= 0 || width <= 0 || tint.A * Opacity <= 0)
+            return;
+
+        var paint = Prepare(Color.White.WithAlpha(tint.A), smoothEdges: true);
+        (paint.Shader, paint.ColorFilter) = (texture, Tints.FilterFor(tint));
+        canvas.Save();
+        canvas.Translate(from.X, -from.Y);
+        canvas.RotateRadians(-MathF.Atan2(to.Y - from.Y, to.X - from.X));
+        canvas.Scale(length / (repeats * textureSize.X), width / textureSize.Y);
+        canvas.DrawRect(0, -textureSize.Y / 2, repeats * textureSize.X, textureSize.Y, paint);
+        canvas.Restore();
+        (paint.Shader, paint.ColorFilter) = (null, null);
     }
 
     /// <summary>Covers the whole view. A drawing is copied pixel for pixel, the cheapest way there is to fill a screen.</summary>

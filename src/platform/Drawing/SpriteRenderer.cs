@@ -8,9 +8,12 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     /// <summary>When set, the sprite is fitted into a box of this size instead of having its own.</summary>
     public Vector2? FitInto { get; set => View.Change(ref field, value); }
 
+    /// <summary>Draws only the sprite's shape, all in its colour, as for a shadow or a silhouette.</summary>
+    public bool IsFlat { get; set => View.Change(ref field, value); }
+
     internal override void Draw(Painter painter)
     {
         if (Sprite is not null)
-            painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color);
+            painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color, IsFlat);
     }
 }

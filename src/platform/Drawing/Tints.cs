@@ -8,6 +8,7 @@ internal static class Tints
     private const int MostKept = 512;
 
     private static readonly Dictionary<SKColor, SKColorFilter> Filters = [];
+    private static readonly Dictionary<SKColor, SKColorFilter> FlatFilters = [];
 
     /// <summary>Null for white. Opacity is left to the paint.</summary>
     public static SKColorFilter? FilterFor(Color tint)
@@ -15,16 +16,25 @@ internal static class Tints
         var color = tint.WithAlpha(1).ToSkia();
         if (color == SKColors.White)
             return null;
-        if (Filters.TryGetValue(color, out var filter))
+
+        return Kept(Filters, color, SKBlendMode.Modulate);
+    }
+
+    /// <summary>Paints the picture's shape in the colour, keeping only its opacity. Opacity is left to the paint.</summary>
+    public static SKColorFilter FlatFilterFor(Color tint) => Kept(FlatFilters, tint.WithAlpha(1).ToSkia(), SKBlendMode.SrcIn);
+
+    private static SKColorFilter Kept(Dictionary<SKColor, SKColorFilter> filters, SKColor color, SKBlendMode blend)
+    {
+        if (filters.TryGetValue(color, out var filter))
             return filter;
 
-        if (Filters.Count == MostKept)
+        if (filters.Count == MostKept)
         {
-            foreach (var old in Filters.Values)
+            foreach (var old in filters.Values)
                 old.Dispose();
-            Filters.Clear();
+            filters.Clear();
         }
 
-        return Filters[color] = SKColorFilter.CreateBlendMode(color, SKBlendMode.Modulate);
+        return filters[color] = SKColorFilter.CreateBlendMode(color, blend);
     }
 }

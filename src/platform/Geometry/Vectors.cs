@@ -15,3 +15,6 @@ public static class Vectors
         public Vector3 WithZ(float z) => new(v, z);
     }
 }
+
+/// <summary>A pair of whole numbers, such as the ids of the two ends of an edge.</summary>
+public readonly record struct Vector2Int(int X, int Y);

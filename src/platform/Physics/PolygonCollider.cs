@@ -14,6 +14,9 @@ public sealed class PolygonCollider(Sprite? sprite) : Collider
     /// <summary>Traces a sprite's outline now, so that a collider made for it in the middle of play costs no slow frame.</summary>
     public static void Prepare(Sprite sprite) => Outlines.GetValue(sprite, Trace);
 
+    /// <summary>Whether the sprite has an outline to take hold of: a picture that is see-through all over has none.</summary>
+    public static bool HasArea(Sprite sprite) => Outlines.GetValue(sprite, Trace).Length > 0;
+
     private protected override Vector2[][] BuildPieces() => sprite is null ? [] : Outlines.GetValue(sprite, Trace);
 
     private static Vector2[][] Trace(Sprite sprite)

@@ -9,6 +9,7 @@ using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.JigsawPuzzles;
 using Velmo.Joyloft.MagicDrawing;
 using Velmo.Joyloft.Memory;
+using Velmo.Joyloft.Puzzles;
 using Velmo.Joyloft.Silhouettes;
 using Velmo.Joyloft.Sorting;
 using Velmo.Localization;
@@ -65,6 +66,7 @@ internal static class LoaderScene
             ActivityLoaderSilhouettes = Hold(
                 new ActivityLoaderSilhouettes(), new ActivityConfigurationSilhouettes { AssetBundlesRoot = "silhouettes/" }),
             ActivityLoaderJigsawPuzzle = Hold(new ActivityLoaderJigsawPuzzles(), JigsawScreen.Configuration()),
+            ActivityLoaderPuzzle = Hold(new ActivityLoaderPuzzle(), new ActivityConfigurationPuzzles { PuzzleAssetBundlesRoot = "puzzles/" }),
             ActivityMagicDrawing = Hold(
                 new ActivityLoaderMagicDrawing(), new ActivityConfigurationMagicDrawing { AssetBundleRoot = "magic/" }),
             ActivityLoaderGraphicsEditor = Hold(new ActivityLoaderGraphicsEditor(), EditorScene.Configuration()),

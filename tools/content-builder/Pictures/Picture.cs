@@ -104,6 +104,33 @@ public sealed class Picture
         draw(canvas);
     }, Shapes);
 
+    /// <summary>
+    /// The part inside an outline, in this picture's pixels, on a sheet of the given size whose middle is the point
+    /// <paramref name="middle"/> of this picture. Its shapes are cut along the outline too, so a rim follows what is left of them.
+    /// </summary>
+    public Picture Cut(IReadOnlyList<System.Numerics.Vector2> outline, System.Numerics.Vector2 middle, float width, float height)
+    {
+        var shift = SKMatrix.CreateTranslation((width / 2) - middle.X, (height / 2) - middle.Y);
+        using var builder = new SKPathBuilder();
+        builder.AddPoly([.. outline.Select(point => shift.MapPoint(point.X, point.Y))], close: true);
+        var edge = builder.Detach();
+        return new Picture(width, height, canvas =>
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipPath(edge, antialias: true);
+            canvas.Concat(shift);
+            draw(canvas);
+        }, () => Shapes().Select(shape => Inside(shape)).Where(shape => !shape.Path.IsEmpty))
+        { IsPixels = IsPixels };
+
+        Shape Inside(Shape shape)
+        {
+            using var placed = new SKPath(shape.Path);
+            placed.Transform(shift);
+            return shape with { Path = placed.Op(edge, SKPathOp.Intersect) ?? new SKPath() };
+        }
+    }
+
     /// <summary>Black lines round white areas, for colouring in. Small dark shapes, such as eyes, stay black.</summary>
     public Picture Outlined(float lineWidth = 6) => new(Width, Height, canvas => Tracing.DrawOutline(canvas, Shapes(), lineWidth), Shapes);
 

@@ -24,6 +24,7 @@ public static class RecipeBook
         new SortingRecipe(),
         new SilhouettesRecipe(),
         new JigsawRecipe(),
+        new PuzzleRecipe(),
         new MagicDrawingRecipe(),
         new BookRecipe(),
         new EditorTemplateRecipe(),

@@ -34,6 +34,7 @@ public static class ActivityKinds
         new("Sorting") { BundleRoot = SortingRecipe.Root, Icon = SortingRecipe.Tile },
         new("Silhouettes") { BundleRoot = SilhouettesRecipe.Root, Icon = SilhouettesRecipe.Tile },
         new("JigsawPuzzle") { BundleRoot = JigsawRecipe.Pictures, Record = JigsawRecipe.Record, Icon = JigsawRecipe.Tile },
+        new("Puzzle") { BundleRoot = PuzzleRecipe.Root, Icon = PuzzleRecipe.Tile },
         new("MagicDrawing") { BundleRoot = MagicDrawingRecipe.Root, Icon = MagicDrawingRecipe.Tile },
         new("InteractiveBook")
         {

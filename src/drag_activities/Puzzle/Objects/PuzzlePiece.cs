@@ -1,0 +1,130 @@
+using Velmo.Joyloft.DragAndDrop;
+using Type = Velmo.Joyloft.Puzzles.EPuzzleEventType;
+
+namespace Velmo.Joyloft.Puzzles;
+
+/// <summary>
+/// One piece of a shape puzzle: the state of its image, which the child drags from where it waits onto its silhouette in the picture.
+/// Every change of state stops the image's running flight and starts the one of the new state, so the last state set wins.
+/// </summary>
+public sealed class PuzzlePiece
+{
+    public const string AnimTrigger_Hint = "Hint";
+    public const string AnimTrigger_Error = "Error";
+    public const string AnimParameter_IsDragged = "IsDragged";
+
+    public delegate void OnStateChangedCallback(EState oldState, EState currentState);
+
+    public enum EState
+    {
+        Unknwon = 0,
+        InTargetPlace = 1,
+        InOriginalPlace = 2,
+        IsDragging = 3,
+        MoveToOriginalPlace = 4,
+        MoveToTargetPlace = 5,
+
+        /// <summary>Flies to its silhouette as after a drop that locks, but quietly.</summary>
+        Autocomplete = 6,
+    }
+
+    /// <summary>Called after every change of <see cref="State"/>.</summary>
+    public event OnStateChangedCallback? OnStateChanged;
+
+    public required PuzzleController PuzzleController { get; init; }
+
+    public required PuzzlePieceSilhouette Silhouette { get; init; }
+
+    public required PuzzlePieceImage Image { get; init; }
+
+    public bool IsDragged
+    {
+        get;
+        set
+        {
+            field = value;
+            ImageAnimator?.SetBoolean(AnimParameter_IsDragged, value);
+        }
+    }
+
+    public Animator? ImageAnimator => field ??= Image.Owner.FindBelow<Animator>(includeInactive: true);
+
+    public Animator? SilhouetteAnimator => field ??= Silhouette.Owner.FindBelow<Animator>(includeInactive: true);
+
+    public EState State
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+
+            var old = field;
+            field = value;
+            StateChanged(old, value);
+            OnStateChanged?.Invoke(old, field);
+        }
+    }
+
+    /// <summary>Drawn by both the image and the silhouette.</summary>
+    public Sprite? Sprite
+    {
+        get;
+        set
+        {
+            field = value;
+            (Image.Sprite, Silhouette.Sprite) = (value, value);
+        }
+    }
+
+    public PuzzleConfiguration Configuration => PuzzleController.Configuration;
+
+    /// <summary>The silhouette's object, then the image's.</summary>
+    public SceneObject[] GOs => [Silhouette.Owner, Image.Owner];
+
+    /// <summary>Gives both the sprite, and each a collider of the sprite's outline on the object that draws it.</summary>
+    public void Initialize(Sprite sprite, Vector3 originalPosition)
+    {
+        Sprite = sprite;
+        Image.OriginalPosition = originalPosition;
+        Silhouette.SpriteRenderer.Owner.Add(new PolygonCollider(sprite) { IsTrigger = true });
+        Image.SpriteRenderer.Owner.Add(new PolygonCollider(sprite) { IsTrigger = true });
+    }
+
+    public void StateChanged(EState oldState, EState currentState)
+    {
+        IsDragged = currentState == EState.IsDragging;
+        Image.StopAllRoutines();
+        if (currentState is EState.MoveToTargetPlace or EState.Autocomplete)
+            Image.StartRoutine(MoveImageToTargetPositionRoutine(Configuration.PuzzlePieceMoveToTargetPositionDuration));
+        else if (currentState == EState.MoveToOriginalPlace)
+            Image.StartRoutine(MoveImageToOriginalPositionRoutine());
+    }
+
+    public void ShowHint()
+    {
+        SilhouetteAnimator?.SetTrigger(AnimTrigger_Hint);
+        ImageAnimator?.SetTrigger(AnimTrigger_Hint);
+    }
+
+    public void ShowWrongSilhouetteAnimation() => SilhouetteAnimator?.SetTrigger(AnimTrigger_Error);
+
+    public void ShowWrongImageAnimation() => ImageAnimator?.SetTrigger(AnimTrigger_Error);
+
+    /// <summary>A steady flight home from where the image is now, over the time that the configuration gives as it starts.</summary>
+    public IEnumerable<Wait> MoveImageToOriginalPositionRoutine() => Flight(
+        Configuration.PuzzlePieceMoveToOriginalPositionDuration, () => Image.OriginalPosition, EState.InOriginalPlace, Type.PuzzlePieceInOriginalPlace);
+
+    /// <summary>A steady flight onto the silhouette, which follows the silhouette should it move meanwhile.</summary>
+    public IEnumerable<Wait> MoveImageToTargetPositionRoutine(float duration) =>
+        Flight(duration, () => Image.TargetPostion, EState.InTargetPlace, Type.PuzzlePieceInTargetPlace);
+
+    private IEnumerable<Wait> Flight(float duration, Func<Vector3> destination, EState landed, Type announced)
+    {
+        var start = Image.Position;
+        yield return Wait.For(TimedMove.Run(duration, f => Image.Position = Maths.Lerp(start, destination(), f), MoveTiming.AdvanceThenSample));
+        Image.Position = destination();
+        State = landed;
+        PuzzleEvent.Raise(announced, PuzzleController, this);
+    }
+}
