@@ -56,7 +56,7 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
     private static SceneObject Build()
     {
         var tiles = new SceneObject("Tiles", new GridLayout(Tiles.Size) { Padding = new(0, 12), FitsContent = true });
-        var window = Scroller("Scroller", tiles, out var scroll).Stretched(left: 34, TopMargin, right: 34, BottomMargin);
+        var window = Scroller("Scroller", tiles, out var scroll);
         scroll.Thumb?.Owner.Inactive().Parent?.Box.Offset = new(14, 0);
         var pill = TitlePill(Blank(out var title, TextStyles.Title, Color.White), Palette.Coral, width: ShortestPill);
 
@@ -81,11 +81,14 @@ internal sealed class GroupDialog : ActivityMetaGroupDialog
         return root.With(dialog, new ShownWhile(close, () => root.Parent!.Children[^1] == root));
     }
 
-    /// <summary>As high as its tiles need, and high enough to hide the sheets under it.</summary>
+    /// <summary>As high as its tiles need, and high enough to hide the sheets under it, with the tiles in the middle of the room.</summary>
     private void FitSheet()
     {
         var needed = Math.Min(TallestSheet, TopMargin + ViewsRoot.Box.Rect.Height + BottomMargin);
         var under = Owner.Parent!.FindAllBelow<GroupDialog>().Max(dialog => dialog.Popup.Body.Box.Size.Y);
-        Popup.Body.Box.Size = Popup.Body.Box.Size with { Y = Math.Max(needed, under) };
+        var height = Math.Max(needed, under);
+        Popup.Body.Box.Size = Popup.Body.Box.Size with { Y = height };
+        var spare = (height - needed) / 2;
+        Scroll.Owner.Parent!.Stretched(left: 34, TopMargin + spare, right: 34, BottomMargin + spare);
     }
 }
