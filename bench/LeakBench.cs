@@ -8,6 +8,9 @@ internal static class LeakBench
 {
     private const double MostGrowthPercent = 2;
 
+    /// <summary>For the program alone; this process holds the benchmark beside the app, which stands it a few megabytes higher.</summary>
+    private const double MostResidentMebibytes = 200;
+
     public static void RunAll(Table table, VirtualDisplay display)
     {
         table.Include(Worker.Run(display, "leak", "visits"));
@@ -18,6 +21,13 @@ internal static class LeakBench
     {
         using var app = TestApp.Start();
         var visitor = new Visitor(app) { DrawnShare = 0.05 };
+        var mostResident = 0L;
+        app.FrameEnded += () =>
+        {
+            if (Time.Frame % 30 == 0)
+                mostResident = Math.Max(mostResident, Environment.WorkingSet);
+        };
+
         var (before, memoryBefore) = MeasureAt(10);
         var (after, memoryAfter) = MeasureAt(100);
 
@@ -27,14 +37,19 @@ internal static class LeakBench
         CompareCounts(table, "Bundles", before.Bundles, after.Bundles);
         CompareCounts(table, "Textures", before.Textures, after.Textures);
         CompareMemory(table, memoryBefore, memoryAfter);
+        table.Row("... the C library's heap", Precisely(memoryBefore.Map.NativeHeap), Precisely(memoryAfter.Map.NativeHeap), null);
+        table.Row("... resident code", Precisely(memoryBefore.Map.Code), Precisely(memoryAfter.Map.Code), null);
+
+        table.Heading("During the visits", "measured", "limit");
+        table.Single("Resident memory in an activity, at most", Figure.Mebibytes(mostResident, MostResidentMebibytes));
 
         // Native memory goes up and down by a tenth from visit to visit, so resident memory is a median: two visits either way.
         (Census, Memory) MeasureAt(int visits)
         {
             var readings = Enumerable.Range(visits - 2, 5)
                 .Select(total => (Counts: visitor.VisitUpTo(total), Memory: Memory.Now())).ToList();
-            var resident = readings.Select(reading => reading.Memory.Resident).Order().ElementAt(2);
-            return (readings[2].Counts, readings[2].Memory with { Resident = resident });
+            var median = readings.Select(reading => reading.Memory).OrderBy(memory => memory.Resident).ElementAt(2);
+            return (readings[2].Counts, readings[2].Memory with { Resident = median.Resident, Map = median.Map });
         }
     }
 
@@ -71,18 +86,18 @@ internal static class LeakBench
     {
         table.Row("Managed memory", Precisely(before.Managed), Precisely(after.Managed), Growth(before.Managed, after.Managed));
         table.Row("Resident memory", Precisely(before.Resident), Precisely(after.Resident), Growth(before.Resident, after.Resident));
-
-        static Figure Precisely(long bytes) => Figure.Mebibytes(bytes) with { Decimals = 2 };
     }
+
+    private static Figure Precisely(long bytes) => Figure.Mebibytes(bytes) with { Decimals = 2 };
 
     private static Figure Growth(double before, double after) => new(100 * ((after / before) - 1), "%", MostGrowthPercent, Decimals: 1);
 
-    private readonly record struct Memory(long Managed, long Resident)
+    private readonly record struct Memory(long Managed, long Resident, MemoryMap Map)
     {
         public static Memory Now()
         {
             Census.CollectGarbage();
-            return new Memory(GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet);
+            return new Memory(GC.GetTotalMemory(forceFullCollection: true), Environment.WorkingSet, MemoryMap.Now());
         }
     }
 }

@@ -124,6 +124,26 @@ public class DrawingTests
         Assert.Equal(Red, app.PixelAt(new Vector2(640, 220)));
     }
 
+    /// <summary>As an editor's canvas is at its end: read back for its save, then disposed of with the scene.</summary>
+    [Fact]
+    public void Releasing_gives_back_the_memory_of_a_large_target_that_was_read_and_disposed_of()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU library tells the size of its heap.");
+        using var app = TestApp.Bare();
+        app.Capture();
+        Textures.ReleaseUnused();
+        var before = NativeHeap.Size;
+
+        var canvas = new RenderTarget(2048, 2048, "Canvas");
+        canvas.Fill(Color.White);
+        Assert.Equal(White, canvas.ReadPixels()[0, 0]);
+        canvas.Dispose();
+        Textures.ReleaseUnused();
+
+        // The target alone took 16 MB.
+        Assert.InRange(NativeHeap.Size - before, long.MinValue, 4 << 20);
+    }
+
     [Fact]
     public void A_damaged_picture_is_logged_by_name_and_gives_nothing()
     {

@@ -69,6 +69,7 @@ internal sealed unsafe class AppWindow : IDisposable
         if (!holdsLastPicture)
         {
             DropSurface();
+            Gpu.FitCacheTo(width, height);
             frameBuffer = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
             surface = SKSurface.Create(Gpu.Context, frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
             picture = SKSurface.Create(

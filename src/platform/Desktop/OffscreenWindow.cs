@@ -16,6 +16,7 @@ internal sealed class OffscreenWindow : IDisposable
         if (!holdsLastPicture)
         {
             target?.Dispose();
+            Gpu.FitCacheTo(View.WindowSize.Width, View.WindowSize.Height);
             target = new RenderTarget(View.WindowSize.Width, View.WindowSize.Height, "Window");
         }
 
