@@ -184,7 +184,8 @@ internal sealed record BookPicturePlace(
 {
     public SceneObject Build()
     {
-        var renderer = new SpriteRenderer(Picture) { SortingOrder = Order };
+        // A picture from the book's own bundle takes the place and the size of the one that it replaces.
+        var renderer = new SpriteRenderer(Picture) { SortingOrder = Order, FitInto = Localized is null ? null : Picture.Size };
         var look = new SceneObject(Picture.Name, renderer, Localized is null ? null : new BVOLocalizedSprite { SpriteId = Localized })
         {
             LocalPosition = new(At, 0),
