@@ -153,6 +153,8 @@ internal sealed class BookPageReadHint : Component, IBookViewObject
 
     private static IEnumerable<Wait> HintWhenRead(BookView view)
     {
+        // The page is told after its objects, and only then starts its narration and its least time.
+        yield return Wait.Frame;
         yield return Wait.Until(() => !view.IsAutoPlayLocked);
         if (Book.Instance is { AutoPlay.Enabled: false } book && !(book.Navigation.IsCurrentSceneLast && book.Navigation.IsCurrentViewLastInCurrentScene))
             BookUIRequest.Raise(EBookUIRequestType.Show, BookUIObjects.ButtonNavigationNextHint);
