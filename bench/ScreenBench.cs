@@ -1,4 +1,8 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using Velmo.Common;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.Screens;
 
 namespace Velmo.Joyloft.Bench;
@@ -16,6 +20,9 @@ internal static class ScreenBench
     /// <summary>A picture held and carried round and round, over the places where it might be dropped.</summary>
     private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm"];
 
+    /// <summary>A book reading itself, with its narration and the cross-fades of its lines.</summary>
+    private static readonly string[] Reading = ["book:little-fox"];
+
     public static void RunAll(Table table, VirtualDisplay display)
     {
         List<string> firstOfEachKind;
@@ -26,7 +33,7 @@ internal static class ScreenBench
         }
 
         table.Heading("Screens at 1280x800, while played", "opens in", "median", "99th perc.", "garbage", "resident");
-        foreach (var screen in ShellScreens.Concat(firstOfEachKind).Concat(Dragging))
+        foreach (var screen in ShellScreens.Concat(firstOfEachKind).Concat(Dragging).Concat(Reading))
             table.Include(Worker.Run(display, "screen", screen));
     }
 
@@ -62,6 +69,19 @@ internal static class ScreenBench
                     frameLimit: 16.7,
                     medianLimit: 8,
                     openLimit: 0.8);
+                break;
+            case ['b', 'o', 'o', 'k', ':', .. var id]:
+                app.WalkToTile(id);
+                var narrationDelays = new List<double>();
+                WatchNarration(app, narrationDelays);
+                Measure(
+                    $"{id}: opened, then reading itself",
+                    () => app.Tap($"Tiles/{id}").WaitForActivity(),
+                    () => app.Tap("AutoPlay").Wait(seconds: 25),
+                    memoryLimit: 200);
+                table.Single(
+                    $"  its narration, after its page is active: the latest of {narrationDelays.Count}",
+                    Figure.Seconds(narrationDelays.DefaultIfEmpty(double.NaN).Max(), limit: 0.1));
                 break;
             default:
                 app.WalkToTile(screen);
@@ -113,6 +133,27 @@ internal static class ScreenBench
                 new Figure(meter.BytesPerFrame, "B", isSteady ? 1024 : null, Decimals: 1),
                 Figure.Mebibytes(Environment.WorkingSet, memoryLimit));
         }
+    }
+
+    /// <summary>Notes, in real seconds, how long after each page of a book became active its narration was heard.</summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The delay is measured in real time.")]
+    private static void WatchNarration(TestApp app, List<double> delays)
+    {
+        long? activatedAt = null;
+        OnEventCallback<BookNavigationEvent> note = data =>
+        {
+            if (data.Type == EBookNavigationEventType.OnLeafBookViewActivate)
+                activatedAt = Stopwatch.GetTimestamp();
+        };
+        EventsManager.AddCallback(note);
+        app.FrameEnded += () =>
+        {
+            if (activatedAt is not { } since || Book.Instance?.VoiceOver is not { IsPlaying: true })
+                return;
+
+            delays.Add(Stopwatch.GetElapsedTime(since).TotalSeconds);
+            activatedAt = null;
+        };
     }
 
     // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time.
