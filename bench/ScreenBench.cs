@@ -77,7 +77,7 @@ internal static class ScreenBench
                 Measure(
                     $"{id}: opened, then reading itself",
                     () => app.Tap($"Tiles/{id}").WaitForActivity(),
-                    () => app.Tap("AutoPlay").Wait(seconds: 25),
+                    () => app.WaitUntil(() => app.CanReach("AutoPlay")).Tap("AutoPlay").Wait(seconds: 25),
                     memoryLimit: 200);
                 table.Single(
                     $"  its narration, after its page is active: the latest of {narrationDelays.Count}",
