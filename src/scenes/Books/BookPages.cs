@@ -124,7 +124,7 @@ internal sealed record BookPageNode(
 /// <summary>The voice's language, which the narration and whatever the characters say follow.</summary>
 internal static class BookVoice
 {
-    /// <summary>A clip of the book's bundle of sounds: the id that the book gives it and the voice's language code, as in "wake-up-pl".</summary>
+    /// <summary>A clip of the book's bundle of sounds: the id that the book gives it and the voice's language code, as in "morning-wake-up-pl".</summary>
     public static string ClipId(string stem)
     {
         var language = Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
@@ -156,7 +156,9 @@ internal sealed class BookPageReadHint : Component, IBookViewObject
         // The page is told after its objects, and only then starts its narration and its least time.
         yield return Wait.Frame;
         yield return Wait.Until(() => !view.IsAutoPlayLocked);
-        if (Book.Instance is { AutoPlay.Enabled: false } book && !(book.Navigation.IsCurrentSceneLast && book.Navigation.IsCurrentViewLastInCurrentScene))
+        if (Book.Instance is not { AutoPlay.Enabled: false, Navigation: var navigation })
+            yield break;
+        if (!(navigation.IsCurrentSceneLast && navigation.IsCurrentViewLastInCurrentScene))
             BookUIRequest.Raise(EBookUIRequestType.Show, BookUIObjects.ButtonNavigationNextHint);
     }
 }

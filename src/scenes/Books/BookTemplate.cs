@@ -18,10 +18,6 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
         var cover = new Panel(Palette.Haze);
         var line = Texts.Blank(out var label, new TextStyle(44, Bold: true)).Stretched(40, 12, 40, 12);
         var words = line.Add(new BookTextFieldUIText { TextField = label });
-        var previous = HudButton(EBookUIButton.ButtonNavigationPrevious, TurnButton("Previous", Icons.Previous).At(Anchor.Left, x: 100));
-        var next = HudButton(EBookUIButton.ButtonNavigationNext, TurnButton("Next", Icons.Next).At(Anchor.Right, x: -100));
-        var restart = HudButton(
-            EBookUIButton.ButtonNavigationRestart, RoundButton("Restart", Icons.Replay, Palette.Slate).InCorner(Anchor.TopRight, place: 2));
         var autoPlayFace = RoundButton("AutoPlay", Icons.Play, Palette.Sun).InCorner(Anchor.TopRight, place: 1);
         var autoPlay = new AutoPlaySwitchButton
         {
@@ -33,9 +29,12 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
             "Pages",
             LayerOrder.Hud - 1,
             Raised("Line", Palette.Cream, cornerRadius: 48).With(line).Sized(884, 100).At(Anchor.Bottom, y: 70),
-            previous.Owner,
-            next.Owner,
-            restart.Owner,
+            HudButton(EBookUIButton.ButtonNavigationPrevious, TurnButton("Previous", Icons.Previous).At(Anchor.Left, x: 100), out var previous),
+            HudButton(EBookUIButton.ButtonNavigationNext, TurnButton("Next", Icons.Next).At(Anchor.Right, x: -100), out var next),
+            HudButton(
+                EBookUIButton.ButtonNavigationRestart,
+                RoundButton("Restart", Icons.Replay, Palette.Slate).InCorner(Anchor.TopRight, place: 2),
+                out var restart),
             new SceneObject("AutoPlay button", autoPlay, autoPlayFace).Stretched());
         var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
         var root = new SceneObject("Book", hud, veil);
@@ -112,12 +111,13 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
     // As big as a child's thumb, and at the middle of the sides, where a reader holds a book.
     private static SceneObject TurnButton(string name, Sprite icon) => RoundButton(name, icon, Palette.Leaf, size: 124);
 
-    /// <summary>A button of the book's own, which fades in and out on a layer of its own over the whole screen.</summary>
-    private static BookUIButton HudButton(EBookUIButton type, SceneObject face)
+    /// <summary>
+    /// A button of the book's own, on a holder over the whole screen that stays active while the button fades out and is switched off.
+    /// </summary>
+    private static SceneObject HudButton(EBookUIButton type, SceneObject face, out BookUIButton button)
     {
-        var button = new BookUIButton { Type = type, Button = face.Require<Button>() };
-        _ = new SceneObject($"{face.Name} button", button, face).Stretched();
-        return button;
+        button = new BookUIButton { Type = type, Button = face.Require<Button>() };
+        return new SceneObject($"{face.Name} button", button, face).Stretched();
     }
 }
 
