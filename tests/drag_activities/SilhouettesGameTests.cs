@@ -24,6 +24,8 @@ public sealed class SilhouettesGameTests
         var controller = app.Find<ActivitySilhouettesController>();
         var scene = controller.SilhouettesScene!;
         Assert.Equal((pieces, places), (scene.ItemCount, scene.SelectionBar.PlaceCount));
+        var chimeCutIn = false;
+        app.FrameEnded += () => chimeCutIn |= app.IsSounding("fanfare") && app.IsSounding("right");
 
         for (var placed = 0; placed < pieces; placed++)
         {
@@ -36,6 +38,7 @@ public sealed class SilhouettesGameTests
         Assert.True(scene.AllImagesInTargetPlace);
         app.WaitUntil(() => app.Has("Confetti"), seconds: 1.5);
         Assert.Single(app.SoundedNames, "fanfare");
+        Assert.False(chimeCutIn, "the fanfare began while the last chime still rang");
 
         app.WaitUntil(() => app.CanReach("Replay"), seconds: SilhouettesScreen.CelebrationSeconds + 1);
         Assert.Equal(EActivityTaskState.Finished, controller.State);

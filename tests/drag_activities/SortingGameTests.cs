@@ -21,6 +21,8 @@ public sealed class SortingGameTests
         using var app = TestApp.Open(id).Tap(Anywhere).Wait(DealSeconds);
         var controller = app.Find<ActivitySortingController>();
         Assert.Equal(places, app.FindAll<SelectionBarPlace>().Count);
+        var chimeCutIn = false;
+        app.FrameEnded += () => chimeCutIn |= app.IsSounding("fanfare") && app.IsSounding("right");
 
         List<int> dealt = [];
         while (controller.SortingScene!.ActiveItems is { Count: > 0 } pack && dealt.Count < 5)
@@ -38,6 +40,7 @@ public sealed class SortingGameTests
         Assert.Equal(packs, string.Join(' ', dealt));
         Assert.True(app.Has("Confetti") && !app.CanReach("Replay"));
         Assert.Single(app.SoundedNames, "fanfare");
+        Assert.False(chimeCutIn, "the fanfare began while the last chime still rang");
 
         app.WaitUntil(() => app.CanReach("Replay"), seconds: SortingScreen.CelebrationSeconds + 1);
         Assert.False(app.Has("Hint"));

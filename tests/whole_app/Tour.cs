@@ -116,6 +116,7 @@ internal sealed class Tour(TestApp app, string? folder)
 
         app.Tap($"Tiles/{activity.Id}").WaitForActivity().Wait(seconds: 4).ForgetSounds();
         Stop(activity.Id);
+        TurnThePages(activity.Id);
         app.Play(seconds: 4);
         if (!app.SoundedNames.Except(["meadow", "playtime", "daydream"]).Any())
             Problems.Add($"{activity.Id}: playing it made no sound");
@@ -145,6 +146,25 @@ internal sealed class Tour(TestApp app, string? folder)
             if (Array.Find(["Dialog/No", "Close"], app.CanReach) is { } wayBack)
                 app.Tap(wayBack).Wait(Settle);
         }
+    }
+
+    /// <summary>Each page of a book after the first, once its turn is over; then back to the first, to be played from there.</summary>
+    private void TurnThePages(string activityId)
+    {
+        if (app.FindAll<BookNavigation>() is not [var navigation])
+            return;
+
+        for (var page = 2; !(navigation.IsCurrentSceneLast && navigation.IsCurrentViewLastInCurrentScene); page++)
+        {
+            Turn("Next");
+            Stop($"{activityId}-page-{page:00}");
+        }
+
+        while (!(navigation.IsCurrentSceneFirst && navigation.IsCurrentViewFirstInCurrentScene))
+            Turn("Previous");
+
+        void Turn(string button) =>
+            app.Tap(button).WaitUntil(() => navigation.State == EBookNavigationState.Normal, seconds: 3).Wait(Settle);
     }
 
     /// <summary>

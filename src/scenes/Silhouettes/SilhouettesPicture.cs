@@ -11,16 +11,14 @@ internal sealed record SilhouettesPiece(Sprite Picture, Sprite Shadow, Vector2 A
 
 /// <summary>
 /// A silhouettes picture as its bundle tells it: a backdrop, scenery that is only drawn, the pieces to place, and a column of places
-/// beside the picture, which may close up once nothing waits for a place.
+/// at the right of the view, which may close up once nothing waits for a place. The picture spreads across the rest of the width
+/// that the game opens in: its things keep their sizes and heights, and move apart or together.
 /// </summary>
 internal sealed record SilhouettesPicture(
     Sprite Backdrop, IReadOnlyList<SilhouettesThing> Scenery, IReadOnlyList<SilhouettesPiece> Pieces, Sprite Tray, Sprite Slot, int Places,
     bool Gravity) : ITemplate
 {
-    /// <summary>The picture and its bar, which the scene fits into its own room.</summary>
-    public static readonly Vector2 Size = new(10.6f, 7);
-
-    /// <summary>The top left corner of the picture's part, left of the bar, from which its things are placed.</summary>
+    /// <summary>The top left corner of the picture as it is drawn, 8.8 units wide, from which its things are placed.</summary>
     public static readonly Vector2 PictureCorner = new(-5.3f, 3.5f);
 
     /// <summary>In pixels of 100 to a world unit, as in the content.</summary>
@@ -28,20 +26,39 @@ internal sealed record SilhouettesPicture(
 
     public const float PlacePitch = 1.4f;
 
+    private const float Height = 7;
+
+    /// <summary>What the camera sees of the world's height.</summary>
+    private const float ViewHeight = 8;
     private const float PlaceSide = 1.2f;
     private const int PictureOrder = 5;
     private const float ShadowOpacity = 0.5f;
-    private static readonly Vector3 BarCentre = new(4.55f, 0, 0);
+
+    // Across the view: the bar's half width with its shadow, its margin from the right, and the margins of the picture.
+    private const float BarHalfWidth = 0.85f;
+    private const float BarMargin = 0.15f;
+    private const float PictureMargin = 0.1f;
 
     /// <summary>Right of the screen at any width, so that a parked piece flies in from beside the bar.</summary>
     private static readonly Vector3 Parking = new(10, 0, 0);
+
+    /// <summary>What a picture is laid out for and fitted into: the height of its room, and the whole width of the view.</summary>
+    public static Vector2 Room => new(ViewHeight * View.Aspect, Height);
+
+    private static float BarX => (Room.X / 2) - BarMargin - BarHalfWidth;
+
+    /// <summary>How far apart the picture's things are moved across, to fill the room left of the bar.</summary>
+    private static float Stretch => (BarX - BarHalfWidth - (2 * PictureMargin) + (Room.X / 2)) / (PictureSize.X / 100);
+
+    private static float Middle => (BarX - BarHalfWidth - (Room.X / 2)) / 2;
 
     [JsonIgnore]
     public string Name => "Picture";
 
     public SceneObject Build()
     {
-        var (frame, parking) = (new SceneObject("Frame") { LocalScale = new(Size.X, Size.Y, 1) }, new SceneObject("Parking") { LocalPosition = Parking });
+        var room = Room;
+        var (frame, parking) = (new SceneObject("Frame") { LocalScale = new(room.X, room.Y, 1) }, new SceneObject("Parking") { LocalPosition = Parking });
         var configuration = new SilhouettesSceneConfig
         {
             InactiveItemsTransform = parking,
@@ -63,7 +80,7 @@ internal sealed record SilhouettesPicture(
         return picture;
     }
 
-    private static Vector3 At(Vector2 at) => new(at.X, at.Y, 0);
+    private static Vector3 At(Vector2 at) => new(Middle + ((at.X - PictureCorner.X - (PictureSize.X / 200)) * Stretch), at.Y, 0);
 
     private static SceneObject Piece(SilhouettesPiece piece)
     {
@@ -108,7 +125,7 @@ internal sealed record SilhouettesPicture(
 
     private SceneObject Bar()
     {
-        var bar = new SceneObject("Bar", new SelectionBar(), new SpriteRenderer(Tray) { SortingOrder = -3 }) { LocalPosition = BarCentre };
+        var bar = new SceneObject("Bar", new SelectionBar(), new SpriteRenderer(Tray) { SortingOrder = -3 }) { LocalPosition = new(BarX, 0, 0) };
         for (var i = 0; i < Places; i++)
         {
             var at = new Vector3(0, ((Places - 1) / 2f - i) * PlacePitch, 0);

@@ -8,14 +8,12 @@ internal static class SilhouettesScreen
     /// <summary>How long the finish is celebrated before the dialog comes.</summary>
     public const float CelebrationSeconds = 3.5f;
 
-    /// <summary>A little smaller than the picture, so that the bar stays clear of the corner buttons at 4:3.</summary>
-    private static readonly Vector2 Room = new(10.3f, 6.9f);
-
     public static SceneObject Build()
     {
+        // Low enough that the bar stays clear of the corner buttons.
         var room = new SceneObject("Room", new SilhouettesSceneFrame())
         {
-            LocalScale = new(Room.X, Room.Y, 1),
+            LocalScale = new(SilhouettesPicture.Room.X, SilhouettesPicture.Room.Y, 1),
             LocalPosition = new(0, -0.35f, 0),
         };
         var pictures = new SceneObject("Pictures");
@@ -23,7 +21,7 @@ internal static class SilhouettesScreen
 
         return new ActivityFrame { Task = controller, CelebrationSeconds = 0 }.Around(
             "Silhouettes",
-            room,
+            room.With(new RoomInSight(room)),
             pictures,
             new SceneObject(
                 "Game", new SilhouettesSceneController(), controller, new ActivitySilhouettesInitializer { Controller = controller }),

@@ -3,42 +3,68 @@ using Velmo.Joyloft.Sorting;
 
 namespace Velmo.Joyloft.Screens;
 
-/// <summary>One zone as its bundle tells it: its card, which shows by a picture what belongs there, and the pictures that do.</summary>
-internal sealed record SortingBoardZone(Sprite Card, IReadOnlyList<Sprite> Items);
+/// <summary>
+/// One zone as its bundle tells it: the sign on its disc, which shows by a picture what belongs there, the colours of its card, and
+/// the pictures that do.
+/// </summary>
+internal sealed record SortingBoardZone(Sprite Sign, Color Face, Color Edge, IReadOnlyList<Sprite> Items);
 
 /// <summary>
-/// A sorting game as its bundle tells it: its zones side by side, and a tray of places below them. Items rest in their zone's card,
-/// two to a row, and wait below the screen until they are dealt.
+/// A sorting game as its bundle tells it: its zones side by side, and a tray of places below them. The zones share the width of the
+/// view that the game opens in, so that a wide window shows wider cards rather than more sky. Items rest in their zone's card, in
+/// as few rows as its width allows, and wait below the screen until they are dealt.
 /// </summary>
 internal sealed record SortingBoard(
-    IReadOnlyList<SortingBoardZone> Zones, Sprite Tray, Sprite Slot, Sprite Ring, int Places, ESelectionBarFillType Deal,
-    EItemFinalizationType Sorted) : ITemplate
+    IReadOnlyList<SortingBoardZone> Zones, Sprite Tray, Sprite Slot, int Places, ESelectionBarFillType Deal, EItemFinalizationType Sorted)
+    : ITemplate
 {
-    /// <summary>The size that the board is drawn for, which the scene fits into its own room.</summary>
-    public static readonly Vector2 Size = new(10.6f, 8);
-
-    /// <summary>How far the middle of a zone's card lies below the middle of its picture, which has room above for the sign.</summary>
-    public const float CardDrop = 0.24f;
-
     /// <summary>Most items that a zone's card has room for.</summary>
     public const int MostItemsInAZone = 4;
 
-    private const float ZonePitch = 3.4f;
-    private const float PlacePitch = 1.6f;
-    private const float PlaceSide = 1.3f;
-    private const float ItemSide = 0.95f;
-    private static readonly Vector3 ZoneCentre = new(0, 0.9f, 0);
+    /// <summary>The disc under a zone's sign, in world units.</summary>
+    public const float DiscSide = 1.32f;
+
+    /// <summary>What the camera sees of the world's height, all of which a board takes.</summary>
+    private const float Height = 8;
+
+    // Across: the margin at either side of the view, and the gap between two cards.
+    private const float SideMargin = 0.25f;
+    private const float CardGap = 0.45f;
+    private const float WidestCard = 5.6f;
+
+    // Down: the disc stands out above the card, but stays below the buttons in the corners.
+    private const float CardTop = 2.3f;
+    private const float CardBottom = -1.1f;
+    private const float DiscDrop = 0.26f;
+
+    /// <summary>The zone's collider keeps this far inside its card, so that an item between two cards never touches both.</summary>
+    private const float ZoneInset = 0.35f;
+
+    private const float ItemSide = 1.12f;
+
+    /// <summary>How far the pictures that rest in a card keep from its sides.</summary>
+    private const float ItemMargin = 0.15f;
+    private const float ItemPitch = 1.3f;
+    private const float RowPitch = 1.2f;
+    public const float PlacePitch = 1.75f;
+    public const float PlaceSide = 1.4f;
     private static readonly Vector3 BarCentre = new(0, -2.9f, 0);
 
-    /// <summary>Below the screen at any width, and below the tray, so that what is dealt rises into it.</summary>
+    /// <summary>Below the screen, and below the tray, so that what is dealt rises into it.</summary>
     private static readonly Vector3 Parking = new(0, -6.5f, 0);
+
+    /// <summary>What a board is laid out for and fitted into: the whole view, from 4:3 to 16:9.</summary>
+    public static Vector2 Room => new(Height * View.Aspect, Height);
 
     [JsonIgnore]
     public string Name => "Board";
 
+    private static float CardHeight => CardTop - CardBottom;
+
     public SceneObject Build()
     {
-        var (frame, parking) = (new SceneObject("Frame") { LocalScale = new(Size.X, Size.Y, 1) }, new SceneObject("Parking") { LocalPosition = Parking });
+        var room = Room;
+        var (frame, parking) = (new SceneObject("Frame") { LocalScale = new(room.X, room.Y, 1) }, new SceneObject("Parking") { LocalPosition = Parking });
         var configuration = new SortingSceneConfiguration
         {
             InactiveItemTransform = parking,
@@ -54,38 +80,43 @@ internal sealed record SortingBoard(
         };
 
         var board = new SceneObject(Name, new SortingScene { Frame = frame }, configuration, frame, parking, Bar());
+        var cardWidth = Math.Min(WidestCard, (room.X - (2 * SideMargin) - ((Zones.Count - 1) * CardGap)) / Zones.Count);
         for (var i = 0; i < Zones.Count; i++)
         {
-            var at = ZoneCentre + (Vector3.UnitX * (i - ((Zones.Count - 1) / 2f)) * ZonePitch);
+            var at = new Vector3((i - ((Zones.Count - 1) / 2f)) * (cardWidth + CardGap), (CardTop + CardBottom) / 2, 0);
             var group = new SceneObject($"Group {i + 1}", new ItemGroup());
             board.Add(group);
-            board.Add(Zone(Zones[i], i, at, group.Require<ItemGroup>()));
-            for (var j = 0; j < Zones[i].Items.Count; j++)
-                group.Add(SortingFigures.Item(Zones[i].Items[j], ItemSide, at + RestingPlace(j, Zones[i].Items.Count)));
+            board.Add(Zone(Zones[i], i, at, cardWidth, group.Require<ItemGroup>()));
+            var items = Zones[i].Items;
+            for (var j = 0; j < items.Count; j++)
+                group.Add(SortingFigures.Item(items[j], ItemSide, at + RestingPlace(j, items.Count, cardWidth)));
         }
 
         return board;
     }
 
-    private static Vector3 RestingPlace(int index, int count)
+    /// <summary>From the middle of the card: in the part below the disc, in as few rows as fit across, the rows as even as can be.</summary>
+    private static Vector3 RestingPlace(int index, int count, float cardWidth)
     {
-        var (row, column) = (index / 2, index % 2);
-        var inRow = Math.Min(2, count - (row * 2));
-        var x = inRow == 1 ? 0 : (column - 0.5f) * 1.36f;
-        var y = count <= 2 ? -0.45f : row == 0 ? 0 : -1.05f;
-        return new(x, y - CardDrop, 0);
+        var room = cardWidth - (2 * ItemMargin);
+        var rows = (int)Math.Ceiling(count / Math.Max(1, Math.Floor(room / ItemPitch)));
+        var perRow = (int)Math.Ceiling(count / (float)rows);
+        var (row, column) = (index / perRow, index % perRow);
+        var inRow = Math.Min(perRow, count - (row * perRow));
+        var pitch = Math.Min(room / inRow, ItemPitch * 1.2f);
+        var middle = (CardTop - DiscDrop - (DiscSide / 2) + CardBottom) / 2 - ((CardTop + CardBottom) / 2);
+        return new((column - ((inRow - 1) / 2f)) * pitch, middle + (((rows - 1) / 2f) - row) * RowPitch, 0);
     }
 
-    private SceneObject Zone(SortingBoardZone zone, int index, Vector3 at, ItemGroup group)
+    private static SceneObject Zone(SortingBoardZone zone, int index, Vector3 at, float cardWidth, ItemGroup group)
     {
-        var centre = new SceneObject("Centre") { LocalPosition = new(0, -0.45f - CardDrop, 0) };
-        var look = SortingFigures.Card(zone.Card, Ring, CardDrop);
+        var size = new Vector2(cardWidth, CardHeight);
+        var centre = new SceneObject("Centre") { LocalPosition = RestingPlace(0, 1, cardWidth) };
+        var look = SortingFigures.Card(zone, size, DiscDrop);
         return new SceneObject(
             $"Zone {index + 1}",
             new TargetZone { ItemGroup = group, CenterPoint = centre },
-
-            // Narrower than the card, so that an item between two cards never touches both.
-            new BoxCollider { IsTrigger = true, Size = new(2.4f, 2.7f), Offset = new(0, -0.25f - CardDrop) },
+            new BoxCollider { IsTrigger = true, Size = size - new Vector2(2 * ZoneInset) },
             look.Animator,
             new TargetZoneAnimator(),
             look.Figure,

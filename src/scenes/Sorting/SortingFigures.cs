@@ -7,13 +7,25 @@ internal static class SortingFigures
 {
     private const int PictureOrder = 5;
 
-    /// <summary>A picture to sort. It grows while it is held, shakes its head when dropped in the wrong place and hops when it is right.</summary>
+    // A card's corners, its white rim, the darker edge that shows below it, and the glow round it, in world units.
+    private const float Corner = 0.4f;
+    private const float Rim = 0.1f;
+    private const float EdgeDepth = 0.07f;
+    private const float GlowWidth = 0.1f;
+
+    /// <summary>
+    /// A picture to sort. While it is held it grows over a shadow of its own, as if lifted off the screen; it shakes its head when
+    /// dropped in the wrong place and hops when it is right.
+    /// </summary>
     public static SceneObject Item(Sprite picture, float side, Vector3 at)
     {
         var hop = new SceneObject("Hop", new SpriteRenderer(picture) { FitInto = new(side, side), SortingOrder = PictureOrder });
         var lift = new SceneObject("Lift", hop);
+        var shadow = Shape("Shadow", new Vector2(side * 0.8f, side * 0.16f), side * 0.08f, Palette.Shadow, PictureOrder - 1, y: -side * 0.62f);
+        var shade = Clips.Fade(shadow, seconds: 0.16f);
+        shade.Pose(0);
         var animator = new Animator()
-            .While(ItemAnimator.ParameterName_IsDragged, Clips.Lift(lift, to: 1.25f))
+            .While(ItemAnimator.ParameterName_IsDragged, Clips.Lift(lift, to: 1.25f).With(shade))
             .On(nameof(ESortingActivityEventType.ShowHint), Clips.Pulse(hop, by: 0.22f))
             .On(nameof(ESortingActivityEventType.DraggedItemReleaseOverWrongTargetZone), Clips.Wobble(hop, degrees: 9))
             .On(nameof(ESortingActivityEventType.ItemFinalizationAnimationStart), Clips.Bounce(hop, height: 0.5f))
@@ -27,20 +39,34 @@ internal static class SortingFigures
             animator,
             new ItemAnimator(),
             new ItemSpriteOrderInLayerController(),
+            shadow,
             lift)
         {
             LocalPosition = at,
         };
     }
 
-    /// <summary>A zone's card, which glows while something is held over it, and answers a hint, a drop and the finish.</summary>
-    /// <param name="drop">How far the card's middle lies below the picture's, where the glow goes round it.</param>
-    public static (SceneObject Figure, Animator Animator) Card(Sprite card, Sprite ring, float drop)
+    /// <summary>
+    /// A zone's card, drawn to any size, with its sign on a disc astride the top edge. It glows while something is held over it, and
+    /// answers a hint, a drop and the finish.
+    /// </summary>
+    /// <param name="discDrop">How far below the card's top the middle of the disc lies.</param>
+    public static (SceneObject Figure, Animator Animator) Card(SortingBoardZone zone, Vector2 size, float discDrop)
     {
         // Either way it glows alike: it says where the picture would go, and leaves the judging to the drop.
-        var (overRight, lightRight) = Glow(ring, drop);
-        var (overWrong, lightWrong) = Glow(ring, drop);
-        var look = new SceneObject("Look", new SpriteRenderer(card), overRight, overWrong);
+        var (overRight, lightRight) = Glow(size);
+        var (overWrong, lightWrong) = Glow(size);
+        var look = new SceneObject(
+            "Look",
+            overRight,
+            overWrong,
+            Shape("Edge", size, Corner, zone.Edge, order: 0, y: -EdgeDepth),
+            Shape("Face", size, Corner, Color.White, order: 1),
+            Shape("Inlay", size - new Vector2(2 * Rim), Corner - Rim, zone.Face, order: 2),
+            new SceneObject("Sign", new SpriteRenderer(zone.Sign) { FitInto = new(SortingBoard.DiscSide), SortingOrder = 3 })
+            {
+                LocalPosition = new(0, (size.Y / 2) - discDrop, 0),
+            });
         var animator = new Animator()
             .While(TargetZoneAnimator.ParameterName_DraggedOverCorrectTargetZone, lightRight)
             .While(TargetZoneAnimator.ParameterName_DraggedOverWrongTargetZone, lightWrong)
@@ -52,11 +78,15 @@ internal static class SortingFigures
         return (look, animator);
     }
 
-    private static (SceneObject Glow, AnimationClip Light) Glow(Sprite ring, float drop)
+    /// <summary>A ring of sunshine round the card, which is a larger card behind it.</summary>
+    private static (SceneObject Glow, AnimationClip Light) Glow(Vector2 size)
     {
-        var glow = new SceneObject("Glow", new SpriteRenderer(ring) { SortingOrder = 1 }) { LocalPosition = new(0, -drop, 0) };
+        var glow = Shape("Glow", size + new Vector2(2 * GlowWidth), Corner + GlowWidth, Palette.Sun.Face, order: -1, y: -EdgeDepth / 2);
         var light = Clips.Fade(glow, seconds: 0.15f);
         light.Pose(0);
         return (glow, light);
     }
+
+    private static SceneObject Shape(string name, Vector2 size, float corner, Color color, int order, float y = 0) =>
+        new(name, new ShapeRenderer { Size = size, CornerRadius = corner, Color = color, SortingOrder = order }) { LocalPosition = new(0, y, 0) };
 }

@@ -125,8 +125,9 @@ public sealed class BookRecipe : IRecipe
         return pages is [] ? throw view["pages"].Mistake("expected at least one page") : new BookGroupNode(id, pictures, pages, look);
     }
 
+    /// <summary>A page's line as the child sees it: the stress marks of a Russian line are there for the voice alone.</summary>
     private static Dictionary<Velmo.Platform.Language, string> Line(YamlValue text) =>
-        Language.All.ToDictionary(language => language.AppLanguage, language => text[language].Text());
+        Language.All.ToDictionary(language => language.AppLanguage, language => Stress.Unmarked(text[language].Text()));
 
     /// <summary>From pixels from the top left of the scene's picture to world units from its middle, with y upwards.</summary>
     private static Vector2 World(Vector2 middle, YamlValue at)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Velmo.Joyloft.Screens;
 using Velmo.Joyloft.Sorting;
 
@@ -11,9 +12,11 @@ public sealed class SortingRecipe : IRecipe
 {
     public const string Root = "sorting/";
 
-    private const float ItemSide = 110;
+    private const float ItemSide = 112;
     private const float SignSide = 92;
-    private const float PlacePitch = 160;
+
+    /// <summary>What the tray has beside its first and last slots together, in world units.</summary>
+    private const float TrayMargins = 1.1f;
 
     /// <summary>The menu's picture of a game: a picture from each zone, in a row.</summary>
     public static Picture Tile(CatalogueEntry entry)
@@ -47,7 +50,6 @@ public sealed class SortingRecipe : IRecipe
                 [.. zones.Select((zone, i) => Zone(content, bundle, zone, i))],
                 bundle.Add("Tray", Tray(content, places, file.Place)),
                 bundle.Add("Slot", content.Picture("sorting/slot.svg", file.Place)),
-                bundle.Add("Ring", content.Picture("sorting/ring.svg", file.Place)),
                 places,
                 deal,
                 game["sorted"].OneOf("stay", "hop") == "stay" ? EItemFinalizationType.MoveToTargetPlace : EItemFinalizationType.Animation);
@@ -61,22 +63,19 @@ public sealed class SortingRecipe : IRecipe
         if (items.Count is 0 or > SortingBoard.MostItemsInAZone)
             throw zone["items"].Mistake($"expected 1 to {SortingBoard.MostItemsInAZone} pictures, as that is what a card has room for");
 
-        // The sign's disc stands out above the card, so the picture is taller than the card by as much as the scene lowers it.
-        var place = zone.Place;
-        var disc = content.Picture("sorting/disc.svg", place);
-        var body = content.Picture("sorting/edge.svg", place).Tinted(zone["edge"].Color());
-        body = body.With(content.Picture("sorting/face.svg", place), body.Width / 2, body.Height / 2)
-            .With(content.Picture("sorting/inlay.svg", place).Tinted(zone["color"].Color()), body.Width / 2, body.Height / 2);
-        var raised = SortingBoard.CardDrop * 100 * 2;
-        var card = Picture.Blank(body.Width, body.Height + raised)
-            .With(body, body.Width / 2, raised + (body.Height / 2))
-            .With(disc.With(content.Picture(zone["sign"], SignSide), disc.Width / 2, (disc.Height / 2) - 2), body.Width / 2, raised + 30);
-
+        // The card is drawn by the scene to the width that the window gives it; only the sign on its disc is a picture.
+        var disc = content.Picture("sorting/disc.svg", zone.Place);
+        var sign = disc.With(content.Picture(zone["sign"], SignSide), disc.Width / 2, (disc.Height / 2) - 2);
         return new SortingBoardZone(
-            bundle.Add($"Zone {index + 1}", card),
+            bundle.Add($"Sign {index + 1}", sign),
+            ColorOf(zone["color"]),
+            ColorOf(zone["edge"]),
             [.. items.Select((item, i) => bundle.Add($"{index + 1}.{i + 1} {item.Text().Split(':')[^1]}", content.Picture(item, ItemSide)))]);
     }
 
+    private static Velmo.Platform.Color ColorOf(YamlValue value) =>
+        Velmo.Platform.Color.FromHex(uint.Parse(value.Color()[..6], NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+
     private static Picture Tray(Content content, int places, Place place) =>
-        Trays.Of(content, ((places + 0.5f) * PlacePitch) - 12, 152, place);
+        Trays.Of(content, (((places - 1) * SortingBoard.PlacePitch) + SortingBoard.PlaceSide + TrayMargins) * 100, 164, place);
 }
