@@ -1,5 +1,9 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using Velmo.Common;
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.JigsawPuzzles;
 using Velmo.Joyloft.Screens;
 
@@ -21,6 +25,9 @@ internal static class ScreenBench
     /// <summary>The most pieces that a jigsaw cuts, each with its two pictures, every time it opens.</summary>
     private static readonly GridSize LargestJigsaw = new(4, 4);
 
+    /// <summary>A book reading itself, with its narration and the cross-fades of its lines.</summary>
+    private static readonly string[] Reading = ["book:little-fox"];
+
     public static void RunAll(Table table, VirtualDisplay display)
     {
         List<string> firstOfEachKind;
@@ -31,7 +38,7 @@ internal static class ScreenBench
         }
 
         table.Heading("Screens at 1280x800, while played", "opens in", "median", "99th perc.", "garbage", "resident");
-        foreach (var screen in ShellScreens.Concat(firstOfEachKind).Concat(Dragging).Append("jigsaw-openings"))
+        foreach (var screen in ShellScreens.Concat(firstOfEachKind).Concat(Dragging).Concat(Reading).Append("jigsaw-openings"))
             table.Include(Worker.Run(display, "screen", screen));
     }
 
@@ -70,6 +77,19 @@ internal static class ScreenBench
                 break;
             case "jigsaw-openings":
                 MeasureJigsawOpenings();
+                break;
+            case ['b', 'o', 'o', 'k', ':', .. var id]:
+                app.WalkToTile(id);
+                var narrationDelays = new List<double>();
+                WatchNarration(app, narrationDelays);
+                Measure(
+                    $"{id}: opened, then reading itself",
+                    () => app.Tap($"Tiles/{id}").WaitForActivity(),
+                    () => app.WaitUntil(() => app.CanReach("AutoPlay")).Tap("AutoPlay").Wait(seconds: 25),
+                    memoryLimit: 200);
+                table.Single(
+                    $"  its narration, after its page is active: the latest of {narrationDelays.Count}",
+                    Figure.Seconds(narrationDelays.DefaultIfEmpty(double.NaN).Max(), limit: 0.1));
                 break;
             default:
                 app.WalkToTile(screen);
@@ -166,6 +186,27 @@ internal static class ScreenBench
                 new Figure(meter.BytesPerFrame, "B", isSteady ? 1024 : null, Decimals: 1),
                 Figure.Mebibytes(Environment.WorkingSet, memoryLimit));
         }
+    }
+
+    /// <summary>Notes, in real seconds, how long after each page of a book became active its narration was heard.</summary>
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The delay is measured in real time.")]
+    private static void WatchNarration(TestApp app, List<double> delays)
+    {
+        long? activatedAt = null;
+        OnEventCallback<BookNavigationEvent> note = data =>
+        {
+            if (data.Type == EBookNavigationEventType.OnLeafBookViewActivate)
+                activatedAt = Stopwatch.GetTimestamp();
+        };
+        EventsManager.AddCallback(note);
+        app.FrameEnded += () =>
+        {
+            if (activatedAt is not { } since || Book.Instance?.VoiceOver is not { IsPlaying: true })
+                return;
+
+            delays.Add(Stopwatch.GetElapsedTime(since).TotalSeconds);
+            activatedAt = null;
+        };
     }
 
     // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time. A jigsaw may

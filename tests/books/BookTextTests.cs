@@ -65,11 +65,12 @@ public sealed class BookTextTests
         var line = app.WaitUntil(() => BookTurningTests.Shown(app) is not null).Wait(0.5).Find<BookTextFieldUIText>().TextField;
         Assert.Equal((first, 1f), (line.Text, line.Color.A));
 
-        // The line of the page left goes before the new page's comes.
+        // The line stays while the camera scrolls to the next page, and goes as that page takes over.
         app.Tap("Next").Wait(0.1);
+        Assert.Equal((first, 1f), (line.Text, line.Color.A));
+        app.WaitUntil(() => app.Find<BookNavigation>().State == EBookNavigationState.Normal).Step();
         Assert.Equal(first, line.Text);
         Assert.True(line.Color.A < 0.9f);
-        app.WaitUntil(() => app.Find<BookNavigation>().State == EBookNavigationState.Normal);
         BookTurningTests.Turn(BookTurningTests.Turn(app));
         Assert.Equal("story", BookTurningTests.Shown(app));
         app.Wait(0.5);

@@ -35,8 +35,9 @@ public sealed class BookTurningTests
         Assert.Equal(EBookNavigationState.Normal, navigation.State);
         app.ExpectLog("PreviousLeaf -> IsFirstLeaf");
 
-        // A page at rest is drawn once, and then neither drawn again nor the cause of any garbage.
-        app.Wait(1).DrawIfChanged();
+        // A page at rest, once read and with the next button's sparkle gone, is drawn once, and then neither drawn again nor
+        // the cause of any garbage.
+        app.Wait(5).DrawIfChanged();
         Assert.Equal(0, Garbage.Of(() => app.Wait(0.5)));
         Assert.False(app.DrawIfChanged());
     }

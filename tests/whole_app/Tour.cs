@@ -167,7 +167,10 @@ internal sealed class Tour(TestApp app, string? folder)
             app.Tap(button).WaitUntil(() => navigation.State == EBookNavigationState.Normal, seconds: 3).Wait(Settle);
     }
 
-    /// <summary>How a round of memory is celebrated, and where a sticker put down over the picture's lower edge ends up.</summary>
+    /// <summary>
+    /// How a round of memory is celebrated, where a sticker put down over the picture's lower edge ends up, and how a book asks before it
+    /// starts again and then reads itself.
+    /// </summary>
     private void SeeTheEnd(string activityId)
     {
         if (app.FindAll<MemoryController>().Count > 0)
@@ -176,6 +179,14 @@ internal sealed class Tour(TestApp app, string? folder)
             Stop($"{activityId}-finale");
             app.WaitUntil(() => app.CanReach("Replay")).Wait(Settle);
             Stop($"{activityId}-finished");
+        }
+        else if (app.FindAll<BookAutoPlay>().Count > 0)
+        {
+            app.Tap("Restart").Wait(Settle);
+            Stop($"{activityId}-restart");
+            app.Tap("Dialog/Yes").Wait(seconds: 2);
+            app.Tap("AutoPlay").Wait(seconds: 8);
+            Stop($"{activityId}-reading-itself");
         }
         else if (app.FindAll<GEStickerbarItem>().Find(item => app.CanReach(item.Owner)) is { } sticker)
         {

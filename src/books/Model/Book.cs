@@ -29,7 +29,13 @@ public interface IBook
 
     IBookViewAnimationProvider ViewAnimationProvider { get; set; }
 
+    IBookAutoPlay AutoPlay { get; set; }
+
+    IBookVoiceOver VoiceOver { get; set; }
+
     IBookMainTextField? MainTextField { get; set; }
+
+    IBookUI BookUI { get; set; }
 }
 
 /// <summary>
@@ -56,7 +62,13 @@ public sealed class Book : Singleton<Book>, IBook
 
     public required BookLocalizedStringProvider LocalizedStringProviderPart { get; init; }
 
+    public required BookAutoPlay AutoPlayPart { get; init; }
+
+    public required BookVoiceOver VoiceOverPart { get; init; }
+
     public BookText? MainTextFieldPart { get; init; }
+
+    public required BookUI BookUIPart { get; init; }
 
     public SceneObject? BookUICanvas { get; init; }
 
@@ -82,5 +94,11 @@ public sealed class Book : Singleton<Book>, IBook
 
     public IBookViewAnimationProvider ViewAnimationProvider { get => field ?? ViewAnimationProviderPart; set; }
 
+    public IBookAutoPlay AutoPlay { get => field ?? AutoPlayPart; set; }
+
+    public IBookVoiceOver VoiceOver { get => field ?? VoiceOverPart; set; }
+
     public IBookMainTextField? MainTextField { get => field ?? MainTextFieldPart; set; }
+
+    public IBookUI BookUI { get => field ?? BookUIPart; set; }
 }

@@ -3,7 +3,7 @@ using Velmo.Common;
 namespace Velmo.Joyloft.InteractiveBooks;
 
 /// <summary>A button that turns pages by raising navigation requests. It hears the book's events for the buttons built on it.</summary>
-public abstract class ABookNavigationButtonBase : Component, IEventListener<BookNavigationEvent>, IEventListener<BookEvent>
+public abstract class ABookNavigationButtonBase : Component, IEventListener<BookNavigationEvent>, IEventListener<BookEvent>, IClickHandler
 {
     public virtual void OnEvent(BookNavigationEvent data)
     {
@@ -12,6 +12,8 @@ public abstract class ABookNavigationButtonBase : Component, IEventListener<Book
     public virtual void OnEvent(BookEvent data)
     {
     }
+
+    public abstract void OnPointerClick(Pointer pointer);
 
     protected static void RaiseNavigationRequest(BookNavigationRequest request) => EventsManager.RaiseEvent(request);
 
@@ -22,14 +24,14 @@ public abstract class ABookNavigationButtonBase : Component, IEventListener<Book
     }
 }
 
-public sealed class BookNavigationButtonNext : ABookNavigationButtonBase, IClickHandler
+public sealed class BookNavigationButtonNext : ABookNavigationButtonBase
 {
-    public void OnPointerClick(Pointer pointer) =>
+    public override void OnPointerClick(Pointer pointer) =>
         RaiseNavigationRequest(new BookNavigationRequest(EBookNavigationRequestType.LoadNextBookView));
 }
 
-public sealed class BookNavigationButtonPrevious : ABookNavigationButtonBase, IClickHandler
+public sealed class BookNavigationButtonPrevious : ABookNavigationButtonBase
 {
-    public void OnPointerClick(Pointer pointer) =>
+    public override void OnPointerClick(Pointer pointer) =>
         RaiseNavigationRequest(new BookNavigationRequest(EBookNavigationRequestType.LoadPreviousBookView));
 }

@@ -1,4 +1,6 @@
 using System.Text.Json.Serialization;
+using Velmo.Audio;
+using Velmo.Common;
 using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Localization;
 
@@ -56,7 +58,8 @@ internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pic
             art.Add(picture.Build());
 
         var holder = parent.Add(new SceneObject(Id, art));
-        var view = holder.Add(new BookView { Id = Id, WorldObjects = [art] });
+        var view = holder.Add(MakeView());
+        view.WorldObjects = [art];
         if (Look is { } look)
             view.CameraParameters = BookFraming.Around(holder, look);
         AddChildren(holder);
@@ -65,6 +68,8 @@ internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pic
 
     /// <summary>The lines of the pages at and below this view, by page id.</summary>
     public abstract IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines();
+
+    protected virtual BookView MakeView() => new() { Id = Id };
 
     protected virtual void AddChildren(SceneObject holder)
     {
@@ -85,18 +90,76 @@ internal sealed record BookGroupNode(
     }
 }
 
-/// <summary>A page the child turns to, with the line that it shows in each language, if it has one.</summary>
+/// <summary>
+/// A page the child turns to, with the line that it shows in each language, if it has one, which it reads aloud in the voice's
+/// language. Autoplay leaves it once it has been read, and never before a second has passed.
+/// </summary>
+/// <param name="Narration">The id of its narration in the book's bundle of sounds, less the voice's language code.</param>
 internal sealed record BookPageNode(
-    string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look = null, IReadOnlyDictionary<Language, string>? Line = null)
+    string Id,
+    IReadOnlyList<BookPicturePlace> Pictures,
+    Vector2? Look = null,
+    IReadOnlyDictionary<Language, string>? Line = null,
+    string? Narration = null)
     : BookNode(Id, Pictures, Look)
 {
+    /// <summary>A narration still loading does not hold the autoplay back; this does until it sounds.</summary>
+    public const float LeastSeconds = 1;
+
     public override IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines() =>
         Line is null ? [] : [(Id, Line)];
 
-    protected override void AddChildren(SceneObject holder)
+    protected override BookView MakeView() => new SimpleBookPage
     {
-        if (Line is not null)
-            holder.Add(new BVOBookText { StringId = Id });
+        Id = Id,
+        MainTextStringId = Line is null ? "" : Id,
+        VoiceOverAudioClipId = Narration is null ? "" : BookVoice.ClipId(Narration),
+        WaitForVoiceOver = true,
+        MinLockDuration = LeastSeconds,
+    };
+
+    protected override void AddChildren(SceneObject holder) => holder.Add(new BookPageReadHint());
+}
+
+/// <summary>The voice's language, which the narration and whatever the characters say follow.</summary>
+internal static class BookVoice
+{
+    /// <summary>A clip of the book's bundle of sounds: the id that the book gives it and the voice's language code, as in "morning-wake-up-pl".</summary>
+    public static string ClipId(string stem)
+    {
+        var language = Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
+        return $"{stem}-{Languages.GetLanguageCode(language)?.ToLowerInvariant() ?? "en"}";
+    }
+}
+
+/// <summary>
+/// Once its page has been read and may be left, and the autoplay is not about to turn it, draws the child's eye to the next button.
+/// </summary>
+internal sealed class BookPageReadHint : Component, IBookViewObject
+{
+    public void OnSceneBookViewAppear(BookView view)
+    {
+    }
+
+    public void OnSceneBookViewActivate(BookView view)
+    {
+        StopAllRoutines();
+        StartRoutine(HintWhenRead(view));
+    }
+
+    public void OnSceneBookViewDisappear(BookView view) => StopAllRoutines();
+
+    public void OnSceneBookViewDeactivate(BookView view) => StopAllRoutines();
+
+    private static IEnumerable<Wait> HintWhenRead(BookView view)
+    {
+        // The page is told after its objects, and only then starts its narration and its least time.
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !view.IsAutoPlayLocked);
+        if (Book.Instance is not { AutoPlay.Enabled: false, Navigation: var navigation })
+            yield break;
+        if (!(navigation.IsCurrentSceneLast && navigation.IsCurrentViewLastInCurrentScene))
+            BookUIRequest.Raise(EBookUIRequestType.Show, BookUIObjects.ButtonNavigationNextHint);
     }
 }
 
@@ -118,14 +181,48 @@ internal sealed class BookLines : AStringLocalizationProvider
 }
 
 /// <summary>A picture in the world, at its place in world units, in front of those listed before it.</summary>
-internal sealed record BookPicturePlace(Sprite Picture, Vector2 At, int Order, bool Flip = false, float Turn = 0)
+/// <param name="Localized">The id of the picture that takes its place from the book's own bundle of pictures.</param>
+/// <param name="Says">The id of what it says when tapped, in the book's bundle of sounds, less the voice's language code.</param>
+internal sealed record BookPicturePlace(
+    Sprite Picture, Vector2 At, int Order, bool Flip = false, float Turn = 0, string? Localized = null, string? Says = null)
 {
-    public SceneObject Build() => new SceneObject(Picture.Name, new SpriteRenderer(Picture) { SortingOrder = Order })
+    public SceneObject Build()
     {
-        LocalPosition = new(At, 0),
-        LocalScale = new(Flip ? -1 : 1, 1, 1),
-        LocalAngle = Turn,
-    };
+        // A picture from the book's own bundle takes the place and the size of the one that it replaces.
+        var renderer = new SpriteRenderer(Picture) { SortingOrder = Order, FitInto = Localized is null ? null : Picture.Size };
+        var look = new SceneObject(Picture.Name, renderer, Localized is null ? null : new BVOLocalizedSprite { SpriteId = Localized })
+        {
+            LocalPosition = new(At, 0),
+            LocalScale = new(Flip ? -1 : 1, 1, 1),
+            LocalAngle = Turn,
+        };
+        if (Says is null)
+            return look;
+
+        // The picture hops on a child of its own, which its place and tilt leave alone.
+        var place = new SceneObject(Picture.Name) { LocalPosition = look.LocalPosition };
+        look.LocalPosition = Vector3.Zero;
+        return place.With(
+            look,
+            new BoxCollider { IsTrigger = true, Size = Picture.Size * 0.8f },
+            new Animator().On(BookCharacter.Tapped, Clips.Bounce(look, height: 0.3f)),
+            new SoundSource(),
+            new AudioSourceSoundSettingsApplicator(),
+            new BVOLocalizedSoundEffect { AudioClipId = BookVoice.ClipId(Says) },
+            new BookCharacter());
+    }
+}
+
+/// <summary>A character on a page, which hops and says something when tapped.</summary>
+internal sealed class BookCharacter : Component, IClickHandler
+{
+    public const string Tapped = "OnClick";
+
+    public void OnPointerClick(Pointer pointer)
+    {
+        Owner.Require<Animator>().SetTrigger(Tapped);
+        Owner.Require<BVOLocalizedSoundEffect>().Play();
+    }
 }
 
 /// <summary>

@@ -5,7 +5,8 @@ namespace Velmo.Joyloft.Screens;
 
 /// <summary>
 /// A book's root as its bundle tells it: where it starts, its scenes in reading order, and how long its fades take. It builds the
-/// registry with the book's parts, the band for each page's line, the big next and previous buttons, and the cover that hides a scene's change.
+/// registry with the book's parts, the band for each page's line, the big next and previous buttons, restart and autoplay at the top,
+/// the narration, and the cover that hides a scene's change.
 /// </summary>
 internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookScenePlan> Scenes, float FadeSeconds = 0.35f) : ITemplate
 {
@@ -17,12 +18,24 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
         var cover = new Panel(Palette.Haze);
         var line = Texts.Blank(out var label, new TextStyle(44, Bold: true)).Stretched(40, 12, 40, 12);
         var words = line.Add(new BookTextFieldUIText { TextField = label });
+        var autoPlayFace = RoundButton("AutoPlay", Icons.Play, Palette.Sun).InCorner(Anchor.TopRight, place: 1);
+        var autoPlay = new AutoPlaySwitchButton
+        {
+            Type = EBookUIButton.ButtonNavigationAutoPlay,
+            Button = autoPlayFace.Require<Button>(),
+            ImageSpritePairs = [new(autoPlayFace.FindBelow<Picture>()!, Icons.Named("pause"), Icons.Play)],
+        };
         var hud = Widgets(
             "Pages",
             LayerOrder.Hud - 1,
             Raised("Line", Palette.Cream, cornerRadius: 48).With(line).Sized(884, 100).At(Anchor.Bottom, y: 70),
-            TurnButton("Previous", Icons.Previous, new BookNavigationButtonPrevious()).At(Anchor.Left, x: 100),
-            TurnButton("Next", Icons.Next, new BookNavigationButtonNext()).At(Anchor.Right, x: -100));
+            HudButton(EBookUIButton.ButtonNavigationPrevious, TurnButton("Previous", Icons.Previous).At(Anchor.Left, x: 100), out var previous),
+            HudButton(EBookUIButton.ButtonNavigationNext, TurnButton("Next", Icons.Next).At(Anchor.Right, x: -100), out var next),
+            HudButton(
+                EBookUIButton.ButtonNavigationRestart,
+                RoundButton("Restart", Icons.Replay, Palette.Slate).InCorner(Anchor.TopRight, place: 2),
+                out var restart),
+            new SceneObject("AutoPlay button", autoPlay, autoPlayFace).Stretched());
         var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
         var root = new SceneObject("Book", hud, veil);
 
@@ -71,18 +84,41 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
                 LocalizedResourceProviderPart = root.Add(new BookLocalizedResourceProvider()),
                 LocalizedAudioProviderPart = root.Add(new BookLocalizedAudioProvider()),
                 LocalizedStringProviderPart = root.Add(new BookLocalizedStringProvider()),
+                AutoPlayPart = root.Add(new BookAutoPlay()),
+                VoiceOverPart = root.Add(new BookVoiceOver { VoiceOverSingleAudioClipPlayerTemplate = VoiceOverPlayer }),
                 MainTextFieldPart = root.Add(new BookText { DefaulTextField = words }),
+                BookUIPart = root.Add(new BookUI
+                {
+                    ButtonNavigationRestart = restart,
+                    ButtonNavigationNext = next,
+                    ButtonNavigationPrevious = previous,
+                    ButtonNavigationAutoPlay = autoPlay,
+                }),
                 BookUICanvas = hud,
             },
+            new BookLinearNavigationUIController(),
+            new BookNavigationButtonNextHintController { OnShowSfx = Effects.Sparkle, OnShowSoundEffect = Art.Sound("info") },
             new BookController());
     }
 
     private BookViewFadeAnimation Fade(BookTreeItemFadeAnimation.EAnimationType type) =>
         new() { AnimationType = type, FadeCurve = BookFraming.Linear, Duration = FadeSeconds };
 
+    /// <summary>Each narration gets a player of its own, which goes when its clip has ended or faded out.</summary>
+    private static ITemplate VoiceOverPlayer { get; } =
+        new Template("VoiceOver", () => new SceneObject("VoiceOver", new SoundSource(), new BookVoiceOverSingleAudioClipPlayer()));
+
     // As big as a child's thumb, and at the middle of the sides, where a reader holds a book.
-    private static SceneObject TurnButton(string name, Sprite icon, ABookNavigationButtonBase turner) =>
-        RoundButton(name, icon, Palette.Leaf, size: 124).With(turner);
+    private static SceneObject TurnButton(string name, Sprite icon) => RoundButton(name, icon, Palette.Leaf, size: 124);
+
+    /// <summary>
+    /// A button of the book's own, on a holder over the whole screen that stays active while the button fades out and is switched off.
+    /// </summary>
+    private static SceneObject HudButton(EBookUIButton type, SceneObject face, out BookUIButton button)
+    {
+        button = new BookUIButton { Type = type, Button = face.Require<Button>() };
+        return new SceneObject($"{face.Name} button", button, face).Stretched();
+    }
 }
 
 /// <summary>A scene of the book: the id that navigation knows it by, and the name of its template in the book's bundle.</summary>

@@ -6,7 +6,8 @@ namespace Velmo.Joyloft.ContentBuilder;
 
 /// <summary>
 /// Each file in content/books is a picture book. Its main bundle holds the book, a template for each scene and their pictures;
-/// with "localized", a bundle of English pictures and one of English sounds go beside it.
+/// with "localized", a bundle of English pictures and one of English sounds go beside it. The bundle of sounds, or the main one
+/// without it, holds what the voice says in every language: each page's line, and what the characters say when tapped.
 /// </summary>
 public sealed class BookRecipe : IRecipe
 {
@@ -57,11 +58,12 @@ public sealed class BookRecipe : IRecipe
         {
             var book = content.Yaml(file);
             var bundle = content.Bundle(Root + file.Name, file.Place);
+            var voice = book.Optional("localized") is { } localized ? AddLocalized(content, file, localized) : bundle;
             List<BookScenePlan> plans = [];
             foreach (var scene in book["scenes"].Items())
             {
                 var id = scene["id"].Id();
-                bundle.AddRecord(id, Scene(content, bundle, id, scene));
+                bundle.AddRecord(id, Scene(new(content, bundle, voice, file.Name, id), scene));
                 plans.Add(new(id, id));
             }
 
@@ -71,13 +73,11 @@ public sealed class BookRecipe : IRecipe
 
             var template = bundle.AddRecord("Book", new BookTemplate(start, plans, book.Optional("fade")?.Number() ?? 0.35f));
             bundle.AddRecord(file.Name, new BookSO(file.Name, template));
-
-            if (book.Optional("localized") is { } localized)
-                AddLocalized(content, file, localized);
         }
     }
 
-    private static void AddLocalized(Content content, SourceFile file, YamlValue localized)
+    /// <summary>Returns the bundle of sounds.</summary>
+    private static BundleDraft AddLocalized(Content content, SourceFile file, YamlValue localized)
     {
         var pictures = content.Bundle($"{Root}{file.Name}_en", file.Place);
         foreach (var (name, picture) in localized["pictures"].Entries())
@@ -86,13 +86,15 @@ public sealed class BookRecipe : IRecipe
         var sounds = content.Bundle($"{Root}{file.Name}_audio_en", file.Place);
         foreach (var (name, sound) in localized["sounds"].Entries())
             sounds.Add(name.Id(), content.Sound(sound));
+        return sounds;
     }
 
-    private static BookSceneTemplate Scene(Content content, BundleDraft bundle, string id, YamlValue scene)
+    private static BookSceneTemplate Scene(SceneDraft draft, YamlValue scene)
     {
+        var (content, bundle, id) = (draft.Content, draft.Bundle, draft.SceneId);
         var backdrop = content.Picture(scene["backdrop"]);
         var middle = new Vector2(backdrop.Width, backdrop.Height) / 2;
-        var views = scene["views"].Items().Select(view => Node(content, bundle, middle, view)).ToList();
+        var views = scene["views"].Items().Select(view => Node(draft, middle, view)).ToList();
         if (views is [])
             throw scene["views"].Mistake("expected at least one page");
 
@@ -100,21 +102,26 @@ public sealed class BookRecipe : IRecipe
         return new(id, bundle.Add($"{id}-backdrop", backdrop), views, look, scene.Optional("scroll")?.Number() ?? 0.6f);
     }
 
-    private static BookNode Node(Content content, BundleDraft bundle, Vector2 middle, YamlValue view)
+    private static BookNode Node(SceneDraft draft, Vector2 middle, YamlValue view)
     {
         var (isGroup, key) = view.Optional("group") is { } group ? (true, group) : (false, view["page"]);
         var id = key.Id();
         var pictures = (view.Optional("pictures")?.Items() ?? []).Select((item, index) => new BookPicturePlace(
-            bundle.Add($"{id}-{index}", content.Picture(item)),
+            draft.Bundle.Add($"{id}-{index}", draft.Content.Picture(item)),
             World(middle, item["at"]),
             (isGroup ? 0 : PageOrder) + index,
             item.Optional("flip")?.Flag() ?? false,
-            item.Optional("turn")?.Number() ?? 0)).ToList();
+            item.Optional("turn")?.Number() ?? 0,
+            item.Optional("localized")?.Id(),
+            item.Optional("says") is { } says ? draft.Speak($"{id}-{index}", says) : null)).ToList();
         Vector2? look = view.Optional("look") is { } place ? World(middle, place) : null;
         if (!isGroup)
-            return new BookPageNode(id, pictures, look, view.Optional("text") is { } text ? Line(text) : null);
+        {
+            var text = view.Optional("text");
+            return new BookPageNode(id, pictures, look, text is null ? null : Line(text), text is null ? null : draft.Speak(id, text));
+        }
 
-        var pages = view["pages"].Items().Select(page => Node(content, bundle, middle, page)).ToList();
+        var pages = view["pages"].Items().Select(page => Node(draft, middle, page)).ToList();
         return pages is [] ? throw view["pages"].Mistake("expected at least one page") : new BookGroupNode(id, pictures, pages, look);
     }
 
@@ -127,5 +134,18 @@ public sealed class BookRecipe : IRecipe
     {
         var (x, y) = at.Pair();
         return new Vector2(x - middle.X, middle.Y - y) / PixelsPerUnit;
+    }
+
+    /// <summary>The scene being read, and the bundles that its pictures and the voice go to.</summary>
+    private sealed record SceneDraft(Content Content, BundleDraft Bundle, BundleDraft Voice, string BookId, string SceneId)
+    {
+        /// <summary>Records the words in every language and returns the id of their clips less the language code, as "morning-wake-up".</summary>
+        public string Speak(string id, YamlValue words)
+        {
+            var stem = $"{SceneId}-{id}";
+            foreach (var language in Language.All)
+                Voice.Add($"{stem}-{language.Code}", Content.Speech(language, "books", $"{BookId}-{stem}", words[language]));
+            return stem;
+        }
     }
 }

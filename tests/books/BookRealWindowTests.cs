@@ -1,0 +1,213 @@
+using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+using Velmo.Joyloft.Common;
+using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Joyloft.App.MainMenu;
+
+namespace Velmo.Joyloft.Tests.Books;
+
+/// <summary>
+/// The built program in a real window reads the first book to the end by itself, and what came out of it is measured: each page's
+/// reading stands well above the music, all are alike in loudness, and none starts or ends with a click.
+/// JOYLOFT_BOOK_SHOTS names a folder for screenshots of the window as the book reads itself.
+/// </summary>
+public sealed partial class BookRealWindowTests : IDisposable
+{
+    private const int Rate = 44100;
+
+    /// <summary>Sound is followed in 20 ms steps; a step this loud is reading, as the music's loudest steps stay well under it.</summary>
+    private const int Step = Rate / 50;
+    private const double ReadingLevel = -30;
+
+    private static readonly string? Shots = Environment.GetEnvironmentVariable("JOYLOFT_BOOK_SHOTS");
+
+    private readonly VirtualDisplay display;
+
+    public BookRealWindowTests()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "A virtual display needs Linux.");
+        display = new VirtualDisplay();
+    }
+
+    public void Dispose() => display.Dispose();
+
+    [Theory]
+    [InlineData("ru_RU.UTF-8", Language.Russian)]
+    [InlineData("pl_PL.UTF-8", Language.Polish)]
+    [InlineData("en_GB.UTF-8", Language.English)]
+    public void In_a_real_window_the_book_reads_every_page_to_the_end_above_the_music_alike_and_without_clicks(string locale, Language language)
+    {
+        var clicks = WhereToClick(language);
+        var recording = Path.GetTempFileName();
+        using var program = new RealProgram(
+            display, null, ("LANG", locale), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+
+        program.EnterMenu();
+        Pause(2);
+        foreach (var (index, point) in clicks[..^1].Index())
+        {
+            Screenshot($"{language}-way-{index}");
+            program.Click(point);
+            Pause(1.5);
+        }
+
+        program.AwaitScene(Scenes.ActivityInteractiveBook);
+        Pause(3);
+        program.Click(clicks[^1]);
+        program.AwaitLog("BookAutoPlay: Autoplay: OK");
+        Screenshot($"{language}-reading-itself");
+        program.AwaitLog("BookAutoPlay: Last View => Disable");
+        // The autoplay stops at its first look at the last page, which may still be read for a while.
+        Screenshot($"{language}-at-its-end");
+        Pause(4);
+        Assert.Equal(0, program.Quit());
+        Assert.DoesNotMatch(" (Warning|Error|Exception): ", program.LogText);
+
+        var sound = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray().Where((_, index) => index % 2 == 0).ToArray();
+        if (Shots is not null)
+            File.Copy(recording, Path.Combine(Shots, $"{language}-recording.f32"), overwrite: true);
+        File.Delete(recording);
+        var readings = Readings(sound);
+        Assert.Equal(10, readings.Count);
+
+        var levels = readings.Select(reading => Loudness(sound[reading])).ToList();
+        var music = Loudness([.. Between(sound, readings)]);
+        if (Shots is not null)
+            File.WriteAllLines(Path.Combine(Shots, $"{language}-levels.txt"), Describe(sound, readings, levels, music));
+
+        Assert.InRange(levels.Max() - levels.Min(), 0, 3);
+        Assert.True(levels.Min() - music >= 15, $"readings at {string.Join(", ", levels.Select(level => $"{level:F1}"))}, music at {music:F1} LUFS");
+
+        // A clip that started or stopped without a fade would jump at its edge by about its own loudness; the voice itself
+        // moves by far less there, as its clips fade in and out and a left page's reading fades away.
+        foreach (var reading in readings)
+        {
+            var (into, outOf) = Edges(sound, reading);
+            Assert.InRange(Jump(into), 0, Peak(sound.AsSpan(reading)) / 4);
+            Assert.InRange(Jump(outOf), 0, Peak(sound.AsSpan(reading)) / 4);
+        }
+    }
+
+    /// <summary>Around where a reading is first heard and where it has gone.</summary>
+    private static (float[] Into, float[] OutOf) Edges(float[] sound, Range reading) =>
+        (sound[(reading.Start.Value - Step)..(reading.Start.Value + (Step / 2))], sound[(reading.End.Value - (Step / 2))..(reading.End.Value + Step)]);
+
+    private static IEnumerable<string> Describe(float[] sound, List<Range> readings, List<double> levels, double music)
+    {
+        yield return $"music between the readings: {music:F1} LUFS";
+        foreach (var (reading, level) in readings.Zip(levels))
+        {
+            var (into, outOf) = Edges(sound, reading);
+            yield return $"{reading.Start.Value / (double)Rate,6:F2} s to {reading.End.Value / (double)Rate,6:F2} s: {level:F1} LUFS, "
+                + $"peak {Peak(sound.AsSpan(reading)):F3}, largest step in {Jump(into):F3} and out {Jump(outOf):F3}";
+        }
+    }
+
+    /// <summary>The stretches where a page is read: loud steps, with the pauses of up to half a second between words counted in.</summary>
+    private static List<Range> Readings(float[] sound)
+    {
+        List<Range> readings = [];
+        int? start = null;
+        var quiet = 0;
+        for (var at = 0; at + Step <= sound.Length; at += Step)
+        {
+            var loud = Level(sound.AsSpan(at, Step)) > ReadingLevel;
+            if (loud)
+                (start, quiet) = (start ?? at, 0);
+            else if (start is not null && ++quiet * Step > Rate / 2)
+            {
+                var end = at - ((quiet - 1) * Step);
+                if (end - start.Value > Rate / 2)
+                    readings.Add(start.Value..end);
+                start = null;
+            }
+        }
+
+        return readings;
+    }
+
+    private static IEnumerable<float> Between(float[] sound, List<Range> readings)
+    {
+        for (var i = 1; i < readings.Count; i++)
+        {
+            var (from, to) = (readings[i - 1].End.Value + (Rate / 2), readings[i].Start.Value - (Rate / 4));
+            for (var at = from; at < to; at++)
+                yield return sound[at];
+        }
+    }
+
+    private static double Level(ReadOnlySpan<float> samples)
+    {
+        var sum = 0.0;
+        foreach (var sample in samples)
+            sum += sample * sample;
+        return 10 * Math.Log10((sum / samples.Length) + 1e-12);
+    }
+
+    private static float Peak(ReadOnlySpan<float> samples)
+    {
+        var peak = 0f;
+        foreach (var sample in samples)
+            peak = Math.Max(peak, Math.Abs(sample));
+        return peak;
+    }
+
+    private static float Jump(ReadOnlySpan<float> samples)
+    {
+        var jump = 0f;
+        for (var i = 1; i < samples.Length; i++)
+            jump = Math.Max(jump, Math.Abs(samples[i] - samples[i - 1]));
+        return jump;
+    }
+
+    /// <summary>Integrated loudness by EBU R128, as ffmpeg measures it, of mono samples.</summary>
+    private static double Loudness(float[] samples)
+    {
+        var file = Path.GetTempFileName();
+        File.WriteAllBytes(file, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());
+        var start = new ProcessStartInfo(
+            "ffmpeg", ["-nostats", "-hide_banner", "-f", "f32le", "-ar", $"{Rate}", "-ac", "1", "-i", file, "-af", "ebur128", "-f", "null", "-"])
+        {
+            RedirectStandardError = true,
+        };
+        using var ffmpeg = Process.Start(start)!;
+        var report = ffmpeg.StandardError.ReadToEnd();
+        RealTime.Exit(ffmpeg, "ffmpeg");
+        File.Delete(file);
+        var summary = report[Math.Max(0, report.LastIndexOf("Summary:", StringComparison.Ordinal))..];
+        return double.Parse(IntegratedLoudness().Match(summary).Groups[1].Value, CultureInfo.InvariantCulture);
+    }
+
+    [GeneratedRegex(@"I:\s+(-?[\d.]+) LUFS")]
+    private static partial Regex IntegratedLoudness();
+
+    /// <summary>
+    /// A rehearsal without a window tells where to click: the carousel's item to the left of the middle, which the books are on a
+    /// first start, then the middle one, the book's tile, and in the book the autoplay.
+    /// </summary>
+    private static Vector2[] WhereToClick(Language language)
+    {
+        using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { Language = language }).Wait(1);
+        var carousel = app.Find<CategoryHorizontalListView>();
+        var (left, middle) = (app.PointOf(carousel.GetItem(carousel.MainItemIndex - 1).Owner), app.PointOf(carousel.MainItem!.Owner));
+        var tile = app.WalkToTile("little-fox").PointOf("Tiles/little-fox");
+        app.Tap(tile).WaitForActivity().WaitUntil(() => app.Find<BookNavigation>().CurrentBookView is not null);
+        return [left, middle, tile, app.PointOf("AutoPlay")];
+    }
+
+    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The program runs and sounds in real time.")]
+    private static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
+
+    private void Screenshot(string name)
+    {
+        if (Shots is null)
+            return;
+
+        Directory.CreateDirectory(Shots);
+        using var import = Process.Start("import", ["-display", display.Name, "-window", "root", Path.Combine(Shots, $"{name}.png")]);
+        RealTime.Exit(import, "import");
+    }
+}
