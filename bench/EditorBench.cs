@@ -27,12 +27,24 @@ internal static class EditorBench
         app.Tap("Broad brush").Tap("Magic borders").Wait(seconds: 1);
         meter.Reset();
         app.Scribble(seconds: 10);
-        table.Single("Fast scribble, broadest brush: CPU a frame", Figure.Milliseconds(meter.ProcessorMillisecondsPerPicture(), 13));
-        table.Single("... 99th perc. of its frames", Figure.Milliseconds(meter.Percentile(0.99), 16.7));
-        table.Single("... 99th perc. of the gaps between them", Figure.Milliseconds(meter.GapPercentile(0.99), 17));
+        Rows("Fast scribble, broadest brush: CPU a frame");
+
+        // Each frame of the scribble showed only what it changed: the window must hold what showing all of it would.
+        app.Wait(seconds: 0.2);
+        var inParts = WindowGrab.Take();
+        View.Invalidate();
+        app.Wait(seconds: 0.2);
+        table.Single("... pixels unlike the whole picture's", new Figure(WindowGrab.Differences(inParts, WindowGrab.Take()), "px", 0));
         var resident = Environment.WorkingSet;
         Measure("Saving on the way out: worst frame", () => app.Tap("Back").WaitForScene(Scenes.AppMainMenu), share: 1, limit: 250);
         table.Single("Resident memory, drawing or saving", Figure.Mebibytes(Math.Max(resident, Environment.WorkingSet), limit: 350));
+
+        void Rows(string title)
+        {
+            table.Single(title, Figure.Milliseconds(meter.ProcessorMillisecondsPerPicture(), 13));
+            table.Single("... 99th perc. of its frames", Figure.Milliseconds(meter.Percentile(0.99), 16.7));
+            table.Single("... 99th perc. of the gaps between them", Figure.Milliseconds(meter.GapPercentile(0.99), 17));
+        }
 
         void Measure(string title, Action action, double share, double limit)
         {
