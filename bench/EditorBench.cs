@@ -10,6 +10,9 @@ internal static class EditorBench
     /// <summary>The space around the rocket, which takes most of the page.</summary>
     private static readonly Vector2 LargestRegion = new(400, 470);
 
+    /// <summary>The rocket's parts, and the sky again.</summary>
+    private static readonly Vector2[] Regions = [new(640, 560), new(640, 420), new(560, 300), new(720, 300), new(640, 200), new(900, 600)];
+
     public static void RunAll(Table table, VirtualDisplay display)
     {
         table.Heading($"The graphics editor ({Page})", "measured", "limit");
@@ -24,6 +27,11 @@ internal static class EditorBench
         app.WalkTo(Page).Tap("Bucket").Wait(seconds: 1);
 
         Measure("First fill of the largest region: worst frame", () => app.Tap(LargestRegion).Wait(seconds: 0.2), share: 1, limit: 30);
+        meter.Reset();
+        foreach (var region in Regions)
+            app.Tap(region).Wait(seconds: 0.6);
+
+        Rows("Filling region after region: CPU a frame");
         app.Tap("Broad brush").Tap("Magic borders").Wait(seconds: 1);
         meter.Reset();
         app.Scribble(seconds: 10);
