@@ -78,6 +78,21 @@ public class EditorPaintingTests
         Assert.Equal(app.Capture().Data, inPart.Data);
     }
 
+    [Fact]
+    public void Strokes_across_a_sticker_redraw_in_part_the_picture_that_a_whole_redraw_would()
+    {
+        using var app = TestApp.Open(Train).Tap("Sticker tool").Stick("star", At(0.5f, 0.5f)).Tap("Broad brush").Wait(seconds: 1);
+        app.Capture();
+
+        app.Drag(At(0.3f, 0.45f), At(0.7f, 0.48f)).Drag(At(0.5f, 0.3f), At(0.52f, 0.7f));
+        var inPart = app.Capture();
+        var drewInPart = ScreenPainter.LastDrawnFrame < Time.Frame;
+        View.Invalidate();
+
+        Assert.True(drewInPart);
+        Assert.Equal(app.Capture().Data, inPart.Data);
+    }
+
     [Theory]
     [InlineData(null, false)]
     [InlineData(1, false)]

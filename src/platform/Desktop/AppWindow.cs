@@ -14,6 +14,7 @@ internal sealed unsafe class AppWindow : IDisposable
     private static readonly SKPaint Copy = new() { BlendMode = SKBlendMode.Src };
 
     private readonly GlWindow window;
+    private readonly PartSwap? partSwap;
     private GRBackendRenderTarget? frameBuffer;
     private SKSurface? surface;
 
@@ -23,6 +24,7 @@ internal sealed unsafe class AppWindow : IDisposable
     public AppWindow(string title, bool fullScreen)
     {
         window = new GlWindow(title, FirstWidth, FirstHeight, offscreen: false);
+        partSwap = PartSwap.For(window.Handle);
         SDL_SetWindowMinimumSize(window.Handle, 400, 300);
         FitDisplay();
         IsFullScreen = fullScreen;
@@ -76,10 +78,23 @@ internal sealed unsafe class AppWindow : IDisposable
                 Gpu.Context, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        ScreenPainter.Draw(picture!.Canvas, holdsLastPicture);
-        surface!.Canvas.DrawSurface(picture, 0, 0, Copy);
+        var drawn = ScreenPainter.Draw(picture!.Canvas, holdsLastPicture);
+
+        // Where the display can be sent a part, the rest of the window still shows the last picture.
+        var part = partSwap is null ? null : drawn;
+
+        var shown = surface!.Canvas;
+        shown.Save();
+        if (part is { } clip)
+            shown.ClipRect(clip);
+
+        shown.DrawSurface(picture, 0, 0, Copy);
+        shown.Restore();
         Gpu.Context.Flush();
-        SDL_GL_SwapWindow(window.Handle);
+        if (part is { } changed)
+            partSwap!.Show(changed, height);
+        else
+            SDL_GL_SwapWindow(window.Handle);
     }
 
     public void Dispose()

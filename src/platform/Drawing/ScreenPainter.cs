@@ -18,7 +18,8 @@ internal static class ScreenPainter
     /// <param name="holdsLastPicture">
     /// Whether the target still shows the picture that this drew last, so that only what has changed since need be drawn.
     /// </param>
-    public static void Draw(SKCanvas canvas, bool holdsLastPicture = false)
+    /// <returns>The part of the target that was drawn, in its pixels from the top left; null for all of it.</returns>
+    public static SKRectI? Draw(SKCanvas canvas, bool holdsLastPicture = false)
     {
         Canvas.ArrangeAll();
 
@@ -33,14 +34,11 @@ internal static class ScreenPainter
 
         canvas.Save();
         canvas.ClipRect(viewport);
+        SKRectI? drawn = null;
         if (!isWhole && changed is { } part)
         {
-            // A clip of one rectangle would have quads cut to it, which moves their texture coordinates by a rounding error and
-            // can change a pixel by a shade. A second rectangle, the view's first pixel, keeps the quads whole.
-            var corner = SKRectI.Create((int)viewport.Left, (int)viewport.Top, 1, 1);
-            Region.SetRect(SKRectI.Round(SKRect.Create(viewport.Left + part.X, viewport.Bottom - part.Top, part.Width, part.Height)));
-            Region.Op(corner, SKRegionOperation.Union);
-            canvas.ClipRegion(Region);
+            var onCanvas = SKRect.Create(viewport.Left + part.X, viewport.Bottom - part.Top, part.Width, part.Height);
+            drawn = ClipTo(canvas, SKRectI.Round(viewport), SKRectI.Round(onCanvas));
         }
 
         if (Camera.Main is { } camera)
@@ -56,6 +54,29 @@ internal static class ScreenPainter
         canvas.Restore();
         Gpu.Context.Flush();
         View.NeedsDrawing = false;
+        return drawn;
+    }
+
+    /// <summary>
+    /// A clip of one rectangle would have quads cut to it, which moves their texture coordinates by a rounding error and can change
+    /// a pixel by a shade. A second rectangle of one pixel, at a corner just outside the part, keeps the quads whole; as the clip's
+    /// bounds are all that is drawn, it has to lie close.
+    /// </summary>
+    private static SKRectI ClipTo(SKCanvas canvas, SKRectI view, SKRectI part)
+    {
+        part.Intersect(view);
+        if (part.IsEmpty)
+        {
+            canvas.ClipRect(SKRect.Empty);
+            return SKRectI.Empty;
+        }
+
+        var x = part.Left > view.Left ? part.Left - 1 : part.Right < view.Right ? part.Right : part.Left;
+        var y = part.Top > view.Top ? part.Top - 1 : part.Bottom < view.Bottom ? part.Bottom : part.Top;
+        Region.SetRect(part);
+        Region.Op(SKRectI.Create(x, y, 1, 1), SKRegionOperation.Union);
+        canvas.ClipRegion(Region);
+        return Region.Bounds;
     }
 
     /// <summary>Where the render targets that were drawn into are seen, in view pixels; null when that is not known.</summary>
