@@ -58,10 +58,11 @@ public sealed class BookRecipe : IRecipe
             var book = content.Yaml(file);
             var bundle = content.Bundle(Root + file.Name, file.Place);
             List<BookScenePlan> plans = [];
+            var tasks = new BookTaskRecipe(content, bundle, file.Name);
             foreach (var scene in book["scenes"].Items())
             {
                 var id = scene["id"].Id();
-                bundle.AddRecord(id, Scene(content, bundle, id, scene));
+                bundle.AddRecord(id, Scene(content, bundle, tasks, id, scene));
                 plans.Add(new(id, id));
             }
 
@@ -88,11 +89,11 @@ public sealed class BookRecipe : IRecipe
             sounds.Add(name.Id(), content.Sound(sound));
     }
 
-    private static BookSceneTemplate Scene(Content content, BundleDraft bundle, string id, YamlValue scene)
+    private static BookSceneTemplate Scene(Content content, BundleDraft bundle, BookTaskRecipe tasks, string id, YamlValue scene)
     {
         var backdrop = content.Picture(scene["backdrop"]);
         var middle = new Vector2(backdrop.Width, backdrop.Height) / 2;
-        var views = scene["views"].Items().Select(view => Node(content, bundle, middle, view)).ToList();
+        var views = scene["views"].Items().Select(view => Node(content, bundle, tasks, middle, view)).ToList();
         if (views is [])
             throw scene["views"].Mistake("expected at least one page");
 
@@ -100,29 +101,39 @@ public sealed class BookRecipe : IRecipe
         return new(id, bundle.Add($"{id}-backdrop", backdrop), views, look, scene.Optional("scroll")?.Number() ?? 0.6f);
     }
 
-    private static BookNode Node(Content content, BundleDraft bundle, Vector2 middle, YamlValue view)
+    private static BookNode Node(Content content, BundleDraft bundle, BookTaskRecipe tasks, Vector2 middle, YamlValue view)
     {
+        if (tasks.Kind(view) is { } task)
+        {
+            var scenery = view.Optional("pictures") is { } sceneryList ? Pictures(content, bundle, middle, task.Id(), sceneryList, PageOrder) : [];
+            return tasks.Node(task, view, middle, scenery);
+        }
+
         var (isGroup, key) = view.Optional("group") is { } group ? (true, group) : (false, view["page"]);
         var id = key.Id();
-        var pictures = (view.Optional("pictures")?.Items() ?? []).Select((item, index) => new BookPicturePlace(
-            bundle.Add($"{id}-{index}", content.Picture(item)),
-            World(middle, item["at"]),
-            (isGroup ? 0 : PageOrder) + index,
-            item.Optional("flip")?.Flag() ?? false,
-            item.Optional("turn")?.Number() ?? 0)).ToList();
+        var pictures = view.Optional("pictures") is { } list ? Pictures(content, bundle, middle, id, list, isGroup ? 0 : PageOrder) : [];
         Vector2? look = view.Optional("look") is { } place ? World(middle, place) : null;
         if (!isGroup)
             return new BookPageNode(id, pictures, look, view.Optional("text") is { } text ? Line(text) : null);
 
-        var pages = view["pages"].Items().Select(page => Node(content, bundle, middle, page)).ToList();
+        var pages = view["pages"].Items().Select(page => Node(content, bundle, tasks, middle, page)).ToList();
         return pages is [] ? throw view["pages"].Mistake("expected at least one page") : new BookGroupNode(id, pictures, pages, look);
     }
 
-    private static Dictionary<Velmo.Platform.Language, string> Line(YamlValue text) =>
+    /// <summary>Pictures at their places, each in front of those listed before it.</summary>
+    internal static List<BookPicturePlace> Pictures(Content content, BundleDraft bundle, Vector2 middle, string id, YamlValue list, int order) =>
+        [.. list.Items().Select((item, index) => new BookPicturePlace(
+            bundle.Add($"{id}-{index}", content.Picture(item)),
+            World(middle, item["at"]),
+            order + index,
+            item.Optional("flip")?.Flag() ?? false,
+            item.Optional("turn")?.Number() ?? 0))];
+
+    internal static Dictionary<Velmo.Platform.Language, string> Line(YamlValue text) =>
         Language.All.ToDictionary(language => language.AppLanguage, language => text[language].Text());
 
     /// <summary>From pixels from the top left of the scene's picture to world units from its middle, with y upwards.</summary>
-    private static Vector2 World(Vector2 middle, YamlValue at)
+    internal static Vector2 World(Vector2 middle, YamlValue at)
     {
         var (x, y) = at.Pair();
         return new Vector2(x - middle.X, middle.Y - y) / PixelsPerUnit;

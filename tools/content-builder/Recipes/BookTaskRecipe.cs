@@ -1,0 +1,79 @@
+using Velmo.Joyloft.Screens;
+using Vector2 = System.Numerics.Vector2;
+
+namespace Velmo.Joyloft.ContentBuilder;
+
+/// <summary>
+/// The task pages of a book: a page whose key names its kind, such as "sorting", with a prompt that is shown and said in each
+/// language. Places and sizes are pixels of the scene's picture, as on every page.
+/// </summary>
+internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string bookName)
+{
+    private const float PixelsPerUnit = 100;
+
+    private static readonly string[] Kinds = ["sorting"];
+
+    /// <summary>Where the sorted pictures rest on their basket, from its middle, in pixels with y downwards.</summary>
+    private static readonly Vector2[] RestingSpots = [new(0, -84), new(-64, -58), new(64, -58), new(-110, -30), new(110, -30)];
+
+    /// <summary>The side of a sorted picture, in pixels.</summary>
+    private const float ItemSize = 96;
+
+    private BookTaskArt? art;
+
+    /// <summary>The key that names the kind of task, if the page is one.</summary>
+    public YamlValue? Kind(YamlValue view) => Kinds.Select(view.Optional).FirstOrDefault(key => key is not null);
+
+    public BookNode Node(YamlValue kind, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery)
+    {
+        var id = kind.Id();
+        var prompt = Prompt(id, view["prompt"]);
+        Vector2? look = view.Optional("look") is { } place ? BookRecipe.World(middle, place) : null;
+        return Sorting(id, view, middle, scenery, prompt, look);
+    }
+
+    private BookSortingNode Sorting(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)
+    {
+        var tray = view["tray"];
+        var count = tray["places"].Integer();
+        var size = tray.Optional("size")?.Number() ?? 140;
+        var (x, y) = tray["at"].Pair();
+        var places = Enumerable.Range(0, count)
+            .Select(i => World(middle, new Vector2(x + ((i - ((count - 1) / 2f)) * size * 1.15f), y)))
+            .ToList();
+
+        var baskets = view["baskets"].Items();
+        if (baskets.Count > count)
+            throw tray["places"].Mistake($"expected at least one place for each of the {baskets.Count} baskets");
+
+        var made = baskets.Select((basket, b) =>
+        {
+            var at = basket["at"].Pair();
+            var items = basket["items"].Items();
+            if (items.Count is 0 || items.Count > RestingSpots.Length)
+                throw basket["items"].Mistake($"expected 1 to {RestingSpots.Length} pictures");
+
+            var picture = bundle.Add($"{id}-basket-{b}", content.Picture(basket["picture"], size: 220));
+            var sign = basket.Optional("sign") is { } signed ? bundle.Add($"{id}-sign-{b}", content.Picture(signed, size: 64)) : null;
+            var resting = items.Select((item, i) => new BookPicturePlace(
+                bundle.Add($"{id}-{b}-{i}", content.Picture(item, size: ItemSize)),
+                World(middle, new Vector2(at.X, at.Y) + RestingSpots[i]),
+                i)).ToList();
+            return new BookSortingBasket(picture, World(middle, new Vector2(at.X, at.Y)), sign, resting);
+        }).ToList();
+
+        return new BookSortingNode(id, scenery, prompt, Art(), made, places, size / PixelsPerUnit, look);
+    }
+
+    private BookTaskPrompt Prompt(string id, YamlValue text) => new(
+        BookRecipe.Line(text),
+        Language.All.ToDictionary(
+            language => language.AppLanguage,
+            language => bundle.Add($"{id}-prompt-{language.AppLanguage}", content.Speech(language, "books", $"{bookName}-{id}", text[language]))));
+
+    private BookTaskArt Art() => art ??= new(
+        bundle.Add("task-hand", content.Picture("noto:backhand-index-pointing-up", new Place(bookName)).Fitted(110, 110)),
+        bundle.Add("task-dash", content.Picture("books/dash.svg", new Place(bookName)).Fitted(40, 20)));
+
+    private static Vector2 World(Vector2 middle, Vector2 pixels) => new Vector2(pixels.X - middle.X, middle.Y - pixels.Y) / PixelsPerUnit;
+}
