@@ -1,0 +1,92 @@
+using Velmo.Joyloft.App.MainMenu;
+using Velmo.Joyloft.Common;
+using Velmo.Joyloft.InteractiveBooks.Tasks.Sorting;
+using Velmo.Joyloft.Tests.Books;
+
+namespace Velmo.Joyloft.Tests.EndToEnd;
+
+/// <summary>The task pages of the first book, played in the built program's real window by a mouse moved from outside.</summary>
+public sealed class BookTaskWindowTests : IDisposable
+{
+    private static readonly string? Shots = Environment.GetEnvironmentVariable("JOYLOFT_SHOTS");
+
+    private readonly VirtualDisplay display;
+
+    public BookTaskWindowTests()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "A virtual display needs Linux.");
+        display = new VirtualDisplay();
+    }
+
+    public void Dispose() => display.Dispose();
+
+    [Fact]
+    public void The_harvest_is_sorted_into_its_baskets_by_dragging_until_the_page_celebrates()
+    {
+        var way = Rehearse();
+        using var program = new RealProgram(display);
+        program.EnterMenu();
+        program.Pause(2);
+        foreach (var turn in way.Carousel)
+            program.Click(turn).Pause(1.5);
+        program.Click(way.Card).Pause(0.6);
+        program.AwaitLog("Load Initial Book Scene", meanwhile: () => program.Click(way.Tile).Pause(1));
+
+        // The sorting page is the first task page; once there, its prompt is shown and said, and then it deals its first pack.
+        program.Pause(1.5).AwaitLog("Task Appear", meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.AwaitLog("InitializeActiveItems");
+        program.Pause(1);
+        Capture("sorting-window-dealt");
+
+        // Where each picture belongs is the child's to find: every place of the tray is tried on every basket.
+        program.AwaitLog("SortingTaskFinalization", meanwhile: () =>
+        {
+            foreach (var place in way.Places)
+            {
+                foreach (var basket in way.Baskets)
+                    program.Drag(place, basket).Pause(0.7);
+            }
+        });
+        Capture("sorting-window-sorted");
+        Assert.Equal(3, program.LogText.AsSpan().Count("InitializeActiveItems"));
+        Assert.Equal(0, program.Quit());
+        Assert.DoesNotMatch(" (Error|Exception): ", program.LogText);
+    }
+
+    /// <summary>A rehearsal without a window finds the way to the book and the places on its sorting page.</summary>
+    private static Way Rehearse()
+    {
+        using var app = TestApp.Start(Scenes.AppMainMenu);
+        var carousel = app.Find<CategoryHorizontalListView>();
+        List<Vector2> turns = [];
+        while (carousel.MainItem.ActivityMetaGroup?.Id != "books" && turns.Count < carousel.ItemCount)
+        {
+            turns.Add(app.PointOf(carousel.GetItem(carousel.MainItemIndex - 1).Owner));
+            app.Tap(turns[^1]).WaitUntil(() => carousel.IsAtRest);
+        }
+
+        var card = app.PointOf("Cards/books");
+        var tile = app.WalkToTile("little-fox").PointOf("Tiles/little-fox");
+        app.Tap(tile).WaitForActivity().WaitUntil(() => BookTurningTests.Shown(app) is not null && app.CanReach("Next"));
+        var next = app.PointOf("Next");
+        while (BookTurningTests.Shown(app) != "sorting")
+            BookTurningTests.Turn(app);
+
+        var task = app.Find<SortingTask>();
+        return new(
+            turns,
+            card,
+            tile,
+            next,
+            [.. task.SelectionBarPlaces.Select(place => app.PointOf(place.Owner))],
+            [.. task.TargetZones.Select(zone => app.PointOf(zone.Owner))]);
+    }
+
+    private void Capture(string name)
+    {
+        if (Shots is not null)
+            display.Capture(Path.Combine(Shots, $"{name}.png"));
+    }
+
+    private sealed record Way(List<Vector2> Carousel, Vector2 Card, Vector2 Tile, Vector2 Next, List<Vector2> Places, List<Vector2> Baskets);
+}
