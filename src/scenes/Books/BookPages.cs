@@ -47,6 +47,8 @@ internal sealed record BookSceneTemplate(
 [JsonDerivedType(typeof(BookGroupNode), "group")]
 [JsonDerivedType(typeof(BookPageNode), "page")]
 [JsonDerivedType(typeof(BookSortingNode), "sorting")]
+[JsonDerivedType(typeof(BookHiddenNode), "hidden")]
+[JsonDerivedType(typeof(BookFindNode), "find")]
 internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look)
 {
     /// <summary>Makes the view under <paramref name="parent"/>. Its pictures are one object of their own, as the view owns them.</summary>

@@ -11,7 +11,7 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
 {
     private const float PixelsPerUnit = 100;
 
-    private static readonly string[] Kinds = ["sorting"];
+    private static readonly string[] Kinds = ["sorting", "hidden", "find"];
 
     /// <summary>Where the sorted pictures rest on their basket, from its middle, in pixels with y downwards.</summary>
     private static readonly Vector2[] RestingSpots = [new(0, -84), new(-64, -58), new(64, -58), new(-110, -30), new(110, -30)];
@@ -29,7 +29,42 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
         var id = kind.Id();
         var prompt = Prompt(id, view["prompt"]);
         Vector2? look = view.Optional("look") is { } place ? BookRecipe.World(middle, place) : null;
-        return Sorting(id, view, middle, scenery, prompt, look);
+        return kind == view.Optional("sorting") ? Sorting(id, view, middle, scenery, prompt, look)
+            : kind == view.Optional("hidden") ? Hidden(id, view, middle, scenery, prompt, look)
+            : Find(id, view, middle, scenery, prompt, look);
+    }
+
+    private BookHiddenNode Hidden(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)
+    {
+        var panel = view["panel"];
+        var things = BookRecipe.Pictures(content, bundle, middle, $"{id}-thing", view["things"], order: 0);
+        if (things.Count is < 1 or > 8)
+            throw view["things"].Mistake("expected 1 to 8 things to hide");
+
+        var (x, y) = panel["at"].Pair();
+        var ring = (panel.Optional("size")?.Number() ?? 84) / PixelsPerUnit;
+        return new BookHiddenNode(id, scenery, prompt, Art(), things, World(middle, new Vector2(x, y)), ring, look);
+    }
+
+    private BookFindNode Find(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)
+    {
+        var ask = view["ask"];
+        var items = view["things"].Items();
+        var places = BookRecipe.Pictures(content, bundle, middle, $"{id}-thing", view["things"], order: 0);
+        var things = items.Zip(places, (item, place) =>
+        {
+            var name = item["name"];
+            var question = Language.All.ToDictionary(
+                language => language.AppLanguage,
+                language => ask[language].Text().Replace("{name}", name[language].Text(), StringComparison.Ordinal));
+            var voice = Language.All.ToDictionary(
+                language => language.AppLanguage,
+                language => bundle.Add(
+                    $"{place.Picture.Name}-question-{language.AppLanguage}",
+                    content.Speech(language, "books", $"{bookName}-{place.Picture.Name}", question[language.AppLanguage], hint: null, name.Place)));
+            return new BookFindThing(place, BookRecipe.Line(name), new BookTaskPrompt(question, voice));
+        }).ToList();
+        return new BookFindNode(id, scenery, prompt, Art(), things, look);
     }
 
     private BookSortingNode Sorting(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)

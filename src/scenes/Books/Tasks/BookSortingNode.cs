@@ -27,7 +27,7 @@ internal sealed record BookSortingNode(
     private const int TrayOrder = 10;
     private const int BasketOrder = 30;
 
-    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor Tutorial) BuildTask(SceneObject task)
+    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
     {
         var parking = task.Add(new SceneObject("Parking") { LocalPosition = Parking });
         var tray = Tray();

@@ -54,7 +54,8 @@ internal abstract record BookTaskNode(
         introduction.AudioSource = voice;
         introduction.IntroAudioClip = Prompt.Voice.GetValueOrDefault(SpokenLanguage());
         introduction.TextAndAudioDuration = PromptSeconds;
-        tutorial.CursorRoot = cursor;
+        if (tutorial is not null)
+            tutorial.CursorRoot = cursor;
         if (tutorial is TaskDragTutorial drag)
             (drag.LineRoot, drag.LineRenderer) = (lineRoot, line);
 
@@ -75,9 +76,9 @@ internal abstract record BookTaskNode(
     /// Puts the kind's task, its items and its components on <paramref name="task"/>, and gives back its introduction and its
     /// tutorial, which are then told where the prompt and the hand are.
     /// </summary>
-    protected abstract (SimpleTaskIntroduction Introduction, TaskTutorialCursor Tutorial) BuildTask(SceneObject task);
+    protected abstract (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task);
 
-    private static Language SpokenLanguage() => Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
+    protected static Language SpokenLanguage() => Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
 
     private static TaskSfx Sounds() => new()
     {
@@ -91,7 +92,7 @@ internal abstract record BookTaskNode(
     private static SceneObject PromptField(out FadableUITextField field)
     {
         var words = Texts.Blank(out var label, new TextStyle(44, Bold: true), Palette.Ink).Stretched(40, 10, 40, 10);
-        var band = Raised("Prompt", Palette.Cream, cornerRadius: 48).With(words).Sized(760, 96).At(Anchor.Top, y: -28).Inactive();
+        var band = Raised("Prompt", Palette.Cream, cornerRadius: 48).With(words).Sized(760, 96).At(Anchor.Top, y: -76).Inactive();
         field = new FadableUITextField { Target = band, TextField = label, IsVisible = false, FadeDuration = 0.3f };
         return Widgets("Prompt", LayerOrder.Hud - 2, band, field);
     }
