@@ -1,5 +1,7 @@
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.InteractiveBooks.Tasks.FindAndShow;
+using Velmo.Joyloft.InteractiveBooks.Tasks.HiddenObjects;
 using Velmo.Joyloft.InteractiveBooks.Tasks.Sorting;
 using Velmo.Joyloft.Tests.Books;
 
@@ -21,7 +23,7 @@ public sealed class BookTaskWindowTests : IDisposable
     public void Dispose() => display.Dispose();
 
     [Fact]
-    public void The_harvest_is_sorted_into_its_baskets_by_dragging_until_the_page_celebrates()
+    public void The_harvest_is_sorted_by_dragging_the_hidden_animals_are_found_and_the_friends_shown_by_clicks_page_after_page()
     {
         var way = Rehearse();
         using var program = new RealProgram(display);
@@ -49,6 +51,28 @@ public sealed class BookTaskWindowTests : IDisposable
         });
         Capture("sorting-window-sorted");
         Assert.Equal(3, program.LogText.AsSpan().Count("InitializeActiveItems"));
+
+        // In the evening: the animals hidden in the wood, and then the friends to show, asked for in an order of their own.
+        program.Pause(3.5).AwaitLog("Task Appear", times: 2, meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.Pause(4);
+        Capture("hidden-window-asked");
+        program.AwaitLog("DummyTaskFinalization", meanwhile: () =>
+        {
+            foreach (var thing in way.Hidden)
+                program.Click(thing).Pause(0.3);
+            program.Pause(1.5);
+        });
+        Capture("hidden-window-found");
+        program.Pause(1).AwaitLog("Task Appear", times: 3, meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.Pause(4);
+        Capture("find-window-asked");
+        program.AwaitLog("DummyTaskFinalization", times: 2, meanwhile: () =>
+        {
+            foreach (var thing in way.Friends)
+                program.Click(thing).Pause(0.6);
+        });
+        program.Pause(0.5);
+        Capture("find-window-found");
         Assert.Equal(0, program.Quit());
         Assert.DoesNotMatch(" (Error|Exception): ", program.LogText);
     }
@@ -73,13 +97,14 @@ public sealed class BookTaskWindowTests : IDisposable
             BookTurningTests.Turn(app);
 
         var task = app.Find<SortingTask>();
-        return new(
-            turns,
-            card,
-            tile,
-            next,
-            [.. task.SelectionBarPlaces.Select(place => app.PointOf(place.Owner))],
-            [.. task.TargetZones.Select(zone => app.PointOf(zone.Owner))]);
+        List<Vector2> places = [.. task.SelectionBarPlaces.Select(place => app.PointOf(place.Owner))];
+        List<Vector2> baskets = [.. task.TargetZones.Select(zone => app.PointOf(zone.Owner))];
+        while (BookTurningTests.Shown(app) != "hidden")
+            BookTurningTests.Turn(app);
+        List<Vector2> hidden = [.. app.Find<HiddenObjectsTask>().HiddenObjectSet.HiddenObjects.Select(thing => app.PointOf(thing.HiddenObjectImage.Owner))];
+        BookTurningTests.Turn(app);
+        List<Vector2> friends = [.. app.Find<FASTask>().Items.Select(thing => app.PointOf(thing.Owner))];
+        return new(turns, card, tile, next, places, baskets, hidden, friends);
     }
 
     private void Capture(string name)
@@ -88,5 +113,13 @@ public sealed class BookTaskWindowTests : IDisposable
             display.Capture(Path.Combine(Shots, $"{name}.png"));
     }
 
-    private sealed record Way(List<Vector2> Carousel, Vector2 Card, Vector2 Tile, Vector2 Next, List<Vector2> Places, List<Vector2> Baskets);
+    private sealed record Way(
+        List<Vector2> Carousel,
+        Vector2 Card,
+        Vector2 Tile,
+        Vector2 Next,
+        List<Vector2> Places,
+        List<Vector2> Baskets,
+        List<Vector2> Hidden,
+        List<Vector2> Friends);
 }
