@@ -2,6 +2,7 @@ using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.InteractiveBooks.Tasks.FindAndShow;
 using Velmo.Joyloft.InteractiveBooks.Tasks.HiddenObjects;
+using Velmo.Joyloft.InteractiveBooks.Tasks.Silhouettes;
 using Velmo.Joyloft.InteractiveBooks.Tasks.Sorting;
 using Velmo.Joyloft.Tests.Books;
 
@@ -52,8 +53,24 @@ public sealed class BookTaskWindowTests : IDisposable
         Capture("sorting-window-sorted");
         Assert.Equal(3, program.LogText.AsSpan().Count("InitializeActiveItems"));
 
-        // In the evening: the animals hidden in the wood, and then the friends to show, asked for in an order of their own.
+        // Then the little animals go back on their shadows: each picture of the tray is tried on each shadow, twice over, as
+        // the tray holds three of the five at a time.
         program.Pause(3.5).AwaitLog("Task Appear", times: 2, meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.AwaitLog("OnIntroduction", times: 2);
+        program.Pause(4);
+        for (var round = 0; round < 2; round++)
+        {
+            foreach (var place in way.Tray)
+            {
+                foreach (var shadow in way.Shadows)
+                    program.Drag(place, shadow).Pause(0.7);
+            }
+        }
+
+        Capture("shadows-window-placed");
+
+        // In the evening: the animals hidden in the wood, and then the friends to show, asked for in an order of their own.
+        program.Pause(3.5).AwaitLog("Task Appear", times: 3, meanwhile: () => program.Click(way.Next).Pause(1.5));
         program.Pause(4);
         Capture("hidden-window-asked");
         program.AwaitLog("DummyTaskFinalization", meanwhile: () =>
@@ -63,7 +80,7 @@ public sealed class BookTaskWindowTests : IDisposable
             program.Pause(1.5);
         });
         Capture("hidden-window-found");
-        program.Pause(1).AwaitLog("Task Appear", times: 3, meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.Pause(1).AwaitLog("Task Appear", times: 4, meanwhile: () => program.Click(way.Next).Pause(1.5));
         program.Pause(4);
         Capture("find-window-asked");
         program.AwaitLog("DummyTaskFinalization", times: 2, meanwhile: () =>
@@ -99,12 +116,16 @@ public sealed class BookTaskWindowTests : IDisposable
         var task = app.Find<SortingTask>();
         List<Vector2> places = [.. task.SelectionBarPlaces.Select(place => app.PointOf(place.Owner))];
         List<Vector2> baskets = [.. task.TargetZones.Select(zone => app.PointOf(zone.Owner))];
+        BookTurningTests.Turn(app);
+        var shadows = app.Find<SilhouettesTask>();
+        List<Vector2> tray = [.. shadows.SelectionBar!.Places.Select(place => app.PointOf(place.Owner))];
+        List<Vector2> targets = [.. shadows.Items.Select(item => Camera.Main!.WorldToScreen(item.ItemImageTargetPosition.XY))];
         while (BookTurningTests.Shown(app) != "hidden")
             BookTurningTests.Turn(app);
         List<Vector2> hidden = [.. app.Find<HiddenObjectsTask>().HiddenObjectSet.HiddenObjects.Select(thing => app.PointOf(thing.HiddenObjectImage.Owner))];
         BookTurningTests.Turn(app);
         List<Vector2> friends = [.. app.Find<FASTask>().Items.Select(thing => app.PointOf(thing.Owner))];
-        return new(turns, card, tile, next, places, baskets, hidden, friends);
+        return new(turns, card, tile, next, places, baskets, tray, targets, hidden, friends);
     }
 
     private void Capture(string name)
@@ -120,6 +141,8 @@ public sealed class BookTaskWindowTests : IDisposable
         Vector2 Next,
         List<Vector2> Places,
         List<Vector2> Baskets,
+        List<Vector2> Tray,
+        List<Vector2> Shadows,
         List<Vector2> Hidden,
         List<Vector2> Friends);
 }

@@ -11,7 +11,10 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
 {
     private const float PixelsPerUnit = 100;
 
-    private static readonly string[] Kinds = ["sorting", "hidden", "find"];
+    private static readonly string[] Kinds = ["sorting", "shadows", "hidden", "find"];
+
+    /// <summary>The colour of a shadow on a page.</summary>
+    private const string ShadowColour = "6E7F99";
 
     /// <summary>Where the sorted pictures rest on their basket, from its middle, in pixels with y downwards.</summary>
     private static readonly Vector2[] RestingSpots = [new(0, -84), new(-64, -58), new(64, -58), new(-110, -30), new(110, -30)];
@@ -30,8 +33,44 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
         var prompt = Prompt(id, view["prompt"]);
         Vector2? look = view.Optional("look") is { } place ? BookRecipe.World(middle, place) : null;
         return kind == view.Optional("sorting") ? Sorting(id, view, middle, scenery, prompt, look)
+            : kind == view.Optional("shadows") ? Shadows(id, view, middle, scenery, prompt, look)
             : kind == view.Optional("hidden") ? Hidden(id, view, middle, scenery, prompt, look)
             : Find(id, view, middle, scenery, prompt, look);
+    }
+
+    private BookShadowsNode Shadows(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)
+    {
+        var (places, size) = Tray(middle, view["tray"]);
+        var pieces = view["pieces"].Items().Select((item, index) =>
+        {
+            var picture = content.Picture(item);
+            var shadow = Picture.Solid(picture.Width, picture.Height, ShadowColour).Masked(picture);
+            var place = new BookPicturePlace(
+                bundle.Add($"{id}-piece-{index}", picture),
+                BookRecipe.World(middle, item["at"]),
+                index,
+                item.Optional("flip")?.Flag() ?? false);
+            return new BookShadowPiece(place, bundle.Add($"{id}-piece-{index}-shadow", shadow));
+        }).ToList();
+        if (pieces.Count is < 1 or > 8)
+            throw view["pieces"].Mistake("expected 1 to 8 pictures");
+
+        return new BookShadowsNode(id, scenery, prompt, Art(), pieces, places, size, look);
+    }
+
+    /// <summary>The places of a tray in a row around its middle, and the side of each, in world units.</summary>
+    private static (List<Vector2> Places, float Size) Tray(Vector2 middle, YamlValue tray)
+    {
+        var count = tray["places"].Integer();
+        if (count is < 1 or > 5)
+            throw tray["places"].Mistake("expected 1 to 5 places");
+
+        var size = tray.Optional("size")?.Number() ?? 140;
+        var (x, y) = tray["at"].Pair();
+        var places = Enumerable.Range(0, count)
+            .Select(i => World(middle, new Vector2(x + ((i - ((count - 1) / 2f)) * size * 1.15f), y)))
+            .ToList();
+        return (places, size / PixelsPerUnit);
     }
 
     private BookHiddenNode Hidden(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)
@@ -69,17 +108,10 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
 
     private BookSortingNode Sorting(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)
     {
-        var tray = view["tray"];
-        var count = tray["places"].Integer();
-        var size = tray.Optional("size")?.Number() ?? 140;
-        var (x, y) = tray["at"].Pair();
-        var places = Enumerable.Range(0, count)
-            .Select(i => World(middle, new Vector2(x + ((i - ((count - 1) / 2f)) * size * 1.15f), y)))
-            .ToList();
-
+        var (places, size) = Tray(middle, view["tray"]);
         var baskets = view["baskets"].Items();
-        if (baskets.Count > count)
-            throw tray["places"].Mistake($"expected at least one place for each of the {baskets.Count} baskets");
+        if (baskets.Count > places.Count)
+            throw view["tray"]["places"].Mistake($"expected at least one place for each of the {baskets.Count} baskets");
 
         var made = baskets.Select((basket, b) =>
         {
@@ -97,7 +129,7 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
             return new BookSortingBasket(picture, World(middle, new Vector2(at.X, at.Y)), sign, resting);
         }).ToList();
 
-        return new BookSortingNode(id, scenery, prompt, Art(), made, places, size / PixelsPerUnit, look);
+        return new BookSortingNode(id, scenery, prompt, Art(), made, places, size, look);
     }
 
     private BookTaskPrompt Prompt(string id, YamlValue text) => new(

@@ -36,6 +36,15 @@ public class TaskSfxGroupGOEffect
     public SceneObject? Parent { get; set; }
 
     public Quaternion Quaternion { get; set; } = Quaternion.Identity;
+
+    /// <summary>Adds an effect at a place of the world for the first template, when there is one, and for each of the others.</summary>
+    public static void AddAt(List<TaskSfxGroupGOEffect> effects, Vector3 at, ITemplate? first, List<ITemplate> more)
+    {
+        if (first is not null)
+            effects.Add(new() { Template = first, Position = at });
+        foreach (var template in more)
+            effects.Add(new() { Template = template, Position = at });
+    }
 }
 
 /// <summary>The calls bound to a group where the page is made, made in order.</summary>

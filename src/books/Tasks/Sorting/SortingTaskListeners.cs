@@ -200,17 +200,9 @@ public sealed class SortingTaskSfx : TaskComponent<SortingTask, SortingTaskConfi
 
         List<TaskSfxGroupGOEffect> effects = [];
         if (data.Item is { } item)
-            AddAt(effects, item.Position, group.ItemEffect, group.ItemEffects);
+            TaskSfxGroupGOEffect.AddAt(effects, item.Position, group.ItemEffect, group.ItemEffects);
         if (data.TargetZone is { } zone)
-            AddAt(effects, zone.CenterPosition, group.TargetZoneEffect, group.TargetZoneEffects);
+            TaskSfxGroupGOEffect.AddAt(effects, zone.CenterPosition, group.TargetZoneEffect, group.TargetZoneEffects);
         player.Play(Task, group, effects, []);
-    }
-
-    private static void AddAt(List<TaskSfxGroupGOEffect> effects, Vector3 at, ITemplate? first, List<ITemplate> more)
-    {
-        if (first is not null)
-            effects.Add(new() { Template = first, Position = at });
-        foreach (var template in more)
-            effects.Add(new() { Template = template, Position = at });
     }
 }

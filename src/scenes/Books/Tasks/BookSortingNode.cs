@@ -30,7 +30,7 @@ internal sealed record BookSortingNode(
     protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
     {
         var parking = task.Add(new SceneObject("Parking") { LocalPosition = Parking });
-        var tray = Tray();
+        var tray = Tray(Places, PlaceSize, TrayOrder, new SortingTaskSelectionBar(), () => new SortingTaskSelectionBarPlace());
         var baskets = new SceneObject("Baskets");
         foreach (var basket in Baskets)
             baskets.Add(Basket(basket));
@@ -56,24 +56,26 @@ internal sealed record BookSortingNode(
         return (introduction, tutorial);
     }
 
-    private SceneObject Tray()
+    /// <summary>A cream tray behind the places, which are as large in the world as the room a picture has in them.</summary>
+    internal static SceneObject Tray<TPlace>(IReadOnlyList<Vector2> places, float placeSize, int order, Component bar, Func<TPlace> place)
+        where TPlace : Component
     {
-        var (left, right) = (Places.Min(place => place.X), Places.Max(place => place.X));
-        var middle = new Vector2((left + right) / 2, Places[0].Y);
-        var tray = new SceneObject("Tray", new SortingTaskSelectionBar(), new ShapeRenderer
+        var (left, right) = (places.Min(at => at.X), places.Max(at => at.X));
+        var middle = new Vector2((left + right) / 2, places[0].Y);
+        var tray = new SceneObject("Tray", bar, new ShapeRenderer
         {
-            Size = new(right - left + (PlaceSize * 1.25f), PlaceSize * 1.25f),
-            CornerRadius = PlaceSize * 0.4f,
+            Size = new(right - left + (placeSize * 1.25f), placeSize * 1.25f),
+            CornerRadius = placeSize * 0.4f,
             Color = Palette.Cream.WithAlpha(0.85f),
-            SortingOrder = TrayOrder,
+            SortingOrder = order,
         })
         { LocalPosition = new(middle, 0) };
-        foreach (var place in Places)
+        foreach (var at in places)
         {
-            tray.Add(new SceneObject("Place", new SortingTaskSelectionBarPlace())
+            tray.Add(new SceneObject("Place", place())
             {
-                LocalPosition = new(place - middle, 0),
-                LocalScale = new(PlaceSize, PlaceSize, 1),
+                LocalPosition = new(at - middle, 0),
+                LocalScale = new(placeSize, placeSize, 1),
             });
         }
 
