@@ -14,7 +14,7 @@ internal static class ScreenBench
     private static readonly string[] ShellScreens = ["sprites", "home", "menu", "group"];
 
     /// <summary>A picture held and carried round and round, over the places where it might be dropped.</summary>
-    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm"];
+    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm", "book:sorting"];
 
     public static void RunAll(Table table, VirtualDisplay display)
     {
@@ -62,6 +62,11 @@ internal static class ScreenBench
                     frameLimit: 16.7,
                     medianLimit: 8,
                     openLimit: 0.8);
+                break;
+            case ['b', 'o', 'o', 'k', ':', .. var page]:
+                app.WalkToTile("little-fox").Tap("Tiles/little-fox").WaitForActivity();
+                TurnTo(app, page);
+                Measure($"little-fox: its {page} page, a picture dragged", open: null, () => DragRound(app), memoryLimit: 350, frameLimit: 16.7, medianLimit: 8);
                 break;
             default:
                 app.WalkToTile(screen);
@@ -115,12 +120,26 @@ internal static class ScreenBench
         }
     }
 
+    /// <summary>Turns the book's pages until the task page is there, and waits until its pictures are dealt.</summary>
+    private static void TurnTo(TestApp app, string page)
+    {
+        var navigation = app.WaitUntil(() => app.CanReach("Next")).Find<InteractiveBooks.BookNavigation>();
+        while (navigation.CurrentBookView?.Id != page)
+            app.Tap("Next").WaitUntil(() => navigation.State == InteractiveBooks.EBookNavigationState.Normal);
+
+        var view = (InteractiveBooks.Tasks.TaskBookView)navigation.CurrentBookView;
+        app.WaitUntil(() => view.Task?.State == InteractiveBooks.Tasks.ETaskState.Active).Wait(seconds: 1);
+    }
+
     // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time.
     private static void DragRound(TestApp app)
     {
         app.Tap(View.Size / 2).Wait(seconds: 1);
         var picture = app.FindAll<Velmo.Joyloft.Sorting.Item>().Where(item => item.State == Velmo.Joyloft.Sorting.EItemState.InSelectionBar)
             .Select(item => item.Position)
+            .Concat(app.FindAll<InteractiveBooks.Tasks.Sorting.SortingTaskItem>()
+                .Where(item => item.State == InteractiveBooks.Tasks.Sorting.ESortingTaskItemState.InSelectionBar)
+                .Select(item => item.Position))
             .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
                 .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
                 .Select(item => item.ItemImage.Position))

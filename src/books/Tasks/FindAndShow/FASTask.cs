@@ -194,6 +194,9 @@ public sealed class FASItemSet : TaskComponent<FASTask, FASTaskConfiguration>
 /// <summary>A thing of the picture, with the name it is asked for by.</summary>
 public class FASItem : TaskComponent<FASTask, FASTaskConfiguration>, IFASEventListener
 {
+    private string? taskDescriptionAudioId;
+    private AudioClip? taskDescriptionAudioClip;
+
     /// <summary>Kept for the pages that set it; the task does not read it.</summary>
     public BookCameraParameters? CameraParameters { get; set; }
 
@@ -213,9 +216,9 @@ public class FASItem : TaskComponent<FASTask, FASTaskConfiguration>, IFASEventLi
 
     public string? TaskDescription { get; set; }
 
-    public string? TaskDescritpionAudioId { get; set; }
+    public string? TaskDescritpionAudioId { get => taskDescriptionAudioId; set => taskDescriptionAudioId = value; }
 
-    public AudioClip? TaskDescritpionAudioClip { get; set; }
+    public AudioClip? TaskDescritpionAudioClip { get => taskDescriptionAudioClip; set => taskDescriptionAudioClip = value; }
 
     public virtual void OnEvent(FASEvent e)
     {

@@ -8,6 +8,8 @@ namespace Velmo.Joyloft.InteractiveBooks.Tasks;
 /// </summary>
 public class SimpleTaskIntroduction : Component, ITaskIntroduction
 {
+    private float maxWaitForTouchTime = 5;
+
     public virtual FadableUITextField? TextField { get; set; }
 
     /// <summary>Wins over <see cref="IntroText"/> when set.</summary>
@@ -27,7 +29,8 @@ public class SimpleTaskIntroduction : Component, ITaskIntroduction
 
     public virtual bool WaitForTouch { get; set; }
 
-    public virtual float MaxWaitForTouchDuration { get; set; } = 5;
+    /// <summary>The longest wait for a touch.</summary>
+    public virtual float MaxWaitForTouchDuration { get => maxWaitForTouchTime; set => maxWaitForTouchTime = value; }
 
     public virtual ITask? Task { get; set; }
 

@@ -63,6 +63,8 @@ public delegate void SilhouettesTaskEventCallback(SilhouettesTaskEvent e);
 /// <summary>The silhouettes task's tuning, set where the page is made. It is a tuning of its own, not a sorting-like one.</summary>
 public sealed class SilhouettesTaskConfiguration : Component, ITaskConfiguration
 {
+    private SceneObject? inactiveItemsPosition;
+
     // Read by no part of the task, kept for the pages that set them.
     public bool InitializationWaitForUserInput { get; set; } = true;
 
@@ -101,7 +103,12 @@ public sealed class SilhouettesTaskConfiguration : Component, ITaskConfiguration
 
     public float ImageMoveToSelectionBarDuration { get; set; } = 0.5f;
 
-    public required SceneObject InactiveItemsTransform { get; set; }
+    /// <summary>Where waiting pictures are parked, off the page.</summary>
+    public required SceneObject InactiveItemsTransform
+    {
+        get => inactiveItemsPosition ?? throw new InvalidOperationException("The silhouettes task has no parking place.");
+        set => inactiveItemsPosition = value;
+    }
 
     public Vector3 InactiveItemPosition { get => InactiveItemsTransform.Position; set => InactiveItemsTransform.Position = value; }
 

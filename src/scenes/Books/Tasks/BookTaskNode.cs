@@ -104,7 +104,7 @@ internal abstract record BookTaskNode(
         {
             LocalPosition = new(0.12f, -0.5f, 0),
         };
-        var line = new LineRenderer(Art.Dash) { Width = 0.14f, SortingOrder = HandOrder, Color = Color.White.WithAlpha(0.9f) };
+        var line = new LineRenderer(Art.Dash) { Width = 0.2f, SortingOrder = HandOrder, Color = Palette.Ink.WithAlpha(0.7f) };
         return (new SceneObject("Cursor", finger).Inactive(), line, new SceneObject("Line", line).Inactive());
     }
 }
