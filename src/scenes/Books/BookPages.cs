@@ -48,6 +48,7 @@ internal sealed record BookSceneTemplate(
 [JsonDerivedType(typeof(BookPageNode), "page")]
 [JsonDerivedType(typeof(BookSortingNode), "sorting")]
 [JsonDerivedType(typeof(BookShadowsNode), "shadows")]
+[JsonDerivedType(typeof(BookPuzzleNode), "puzzle")]
 [JsonDerivedType(typeof(BookHiddenNode), "hidden")]
 [JsonDerivedType(typeof(BookFindNode), "find")]
 internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look)

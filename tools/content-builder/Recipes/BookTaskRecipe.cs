@@ -11,7 +11,7 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
 {
     private const float PixelsPerUnit = 100;
 
-    private static readonly string[] Kinds = ["sorting", "shadows", "hidden", "find"];
+    private static readonly string[] Kinds = ["sorting", "shadows", "puzzle", "hidden", "find"];
 
     /// <summary>The colour of a shadow on a page.</summary>
     private const string ShadowColour = "6E7F99";
@@ -34,6 +34,7 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
         Vector2? look = view.Optional("look") is { } place ? BookRecipe.World(middle, place) : null;
         return kind == view.Optional("sorting") ? Sorting(id, view, middle, scenery, prompt, look)
             : kind == view.Optional("shadows") ? Shadows(id, view, middle, scenery, prompt, look)
+            : kind == view.Optional("puzzle") ? Puzzle(id, view, middle, scenery, prompt, look)
             : kind == view.Optional("hidden") ? Hidden(id, view, middle, scenery, prompt, look)
             : Find(id, view, middle, scenery, prompt, look);
     }
@@ -56,6 +57,21 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
             throw view["pieces"].Mistake("expected 1 to 8 pictures");
 
         return new BookShadowsNode(id, scenery, prompt, Art(), pieces, places, size, look);
+    }
+
+    private BookPuzzleNode Puzzle(string id, YamlValue view, Vector2 middle, List<BookPicturePlace> scenery, BookTaskPrompt prompt, Vector2? look)
+    {
+        var (columns, rows) = view["cut"].Pair();
+        if (columns is < 1 or > 4 || rows is < 1 or > 4 || columns != MathF.Round(columns) || rows != MathF.Round(rows))
+            throw view["cut"].Mistake("expected a whole number of columns and of rows, each 1 to 4");
+
+        var scattered = view["scattered"].Items().Select(at => BookRecipe.World(middle, at)).ToList();
+        if (scattered.Count != columns * rows)
+            throw view["scattered"].Mistake($"expected a place for each of the {columns * rows} pieces");
+
+        var picture = bundle.Add($"{id}-picture", content.Picture(view["picture"]));
+        return new BookPuzzleNode(
+            id, scenery, prompt, Art(), picture, BookRecipe.World(middle, view["at"]), (int)columns, (int)rows, scattered, look);
     }
 
     /// <summary>The places of a tray in a row around its middle, and the side of each, in world units.</summary>
