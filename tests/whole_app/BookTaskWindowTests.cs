@@ -2,6 +2,7 @@ using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.InteractiveBooks.Tasks.FindAndShow;
 using Velmo.Joyloft.InteractiveBooks.Tasks.HiddenObjects;
+using Velmo.Joyloft.InteractiveBooks.Tasks.Puzzles;
 using Velmo.Joyloft.InteractiveBooks.Tasks.Silhouettes;
 using Velmo.Joyloft.InteractiveBooks.Tasks.Sorting;
 using Velmo.Joyloft.Tests.Books;
@@ -24,7 +25,7 @@ public sealed class BookTaskWindowTests : IDisposable
     public void Dispose() => display.Dispose();
 
     [Fact]
-    public void The_harvest_is_sorted_by_dragging_the_hidden_animals_are_found_and_the_friends_shown_by_clicks_page_after_page()
+    public void Every_task_page_of_the_first_book_is_played_to_its_end_by_the_mouse_page_after_page()
     {
         var way = Rehearse();
         using var program = new RealProgram(display);
@@ -69,8 +70,20 @@ public sealed class BookTaskWindowTests : IDisposable
 
         Capture("shadows-window-placed");
 
+        // The kite's picture: each waiting place is tried on each place in the whole picture.
+        program.Pause(1).AwaitLog("Task Appear", times: 3, meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.AwaitLog("OnIntroduction", times: 3);
+        program.Pause(7);
+        foreach (var waiting in way.Scattered)
+        {
+            foreach (var target in way.Whole)
+                program.Drag(waiting, target).Pause(0.7);
+        }
+
+        Capture("puzzle-window-whole");
+
         // In the evening: the animals hidden in the wood, and then the friends to show, asked for in an order of their own.
-        program.Pause(3.5).AwaitLog("Task Appear", times: 3, meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.Pause(3.5).AwaitLog("Task Appear", times: 4, meanwhile: () => program.Click(way.Next).Pause(1.5));
         program.Pause(4);
         Capture("hidden-window-asked");
         program.AwaitLog("DummyTaskFinalization", meanwhile: () =>
@@ -80,7 +93,7 @@ public sealed class BookTaskWindowTests : IDisposable
             program.Pause(1.5);
         });
         Capture("hidden-window-found");
-        program.Pause(1).AwaitLog("Task Appear", times: 4, meanwhile: () => program.Click(way.Next).Pause(1.5));
+        program.Pause(1).AwaitLog("Task Appear", times: 5, meanwhile: () => program.Click(way.Next).Pause(1.5));
         program.Pause(4);
         Capture("find-window-asked");
         program.AwaitLog("DummyTaskFinalization", times: 2, meanwhile: () =>
@@ -120,12 +133,16 @@ public sealed class BookTaskWindowTests : IDisposable
         var shadows = app.Find<SilhouettesTask>();
         List<Vector2> tray = [.. shadows.SelectionBar!.Places.Select(place => app.PointOf(place.Owner))];
         List<Vector2> targets = [.. shadows.Items.Select(item => Camera.Main!.WorldToScreen(item.ItemImageTargetPosition.XY))];
+        BookTurningTests.Turn(app);
+        var puzzle = app.Find<PuzzleController>();
+        List<Vector2> scattered = [.. puzzle.PuzzlePieces!.Pieces.Select(piece => Camera.Main!.WorldToScreen(piece.PieceImage!.InitialPosition.XY))];
+        List<Vector2> whole = [.. puzzle.PuzzlePieces.Pieces.Select(piece => Camera.Main!.WorldToScreen(piece.PieceImage!.TargetPosition.XY))];
         while (BookTurningTests.Shown(app) != "hidden")
             BookTurningTests.Turn(app);
         List<Vector2> hidden = [.. app.Find<HiddenObjectsTask>().HiddenObjectSet.HiddenObjects.Select(thing => app.PointOf(thing.HiddenObjectImage.Owner))];
         BookTurningTests.Turn(app);
         List<Vector2> friends = [.. app.Find<FASTask>().Items.Select(thing => app.PointOf(thing.Owner))];
-        return new(turns, card, tile, next, places, baskets, tray, targets, hidden, friends);
+        return new(turns, card, tile, next, places, baskets, tray, targets, scattered, whole, hidden, friends);
     }
 
     private void Capture(string name)
@@ -143,6 +160,8 @@ public sealed class BookTaskWindowTests : IDisposable
         List<Vector2> Baskets,
         List<Vector2> Tray,
         List<Vector2> Shadows,
+        List<Vector2> Scattered,
+        List<Vector2> Whole,
         List<Vector2> Hidden,
         List<Vector2> Friends);
 }
