@@ -69,7 +69,12 @@ internal sealed class BookTaskRecipe(Content content, BundleDraft bundle, string
         if (scattered.Count != columns * rows)
             throw view["scattered"].Mistake($"expected a place for each of the {columns * rows} pieces");
 
-        var picture = bundle.Add($"{id}-picture", content.Picture(view["picture"]));
+        // A piece locks in within a world unit of its place, so neighbouring places must lie farther apart than that.
+        var whole = content.Picture(view["picture"]);
+        if (whole.Width / columns <= PixelsPerUnit || whole.Height / rows <= PixelsPerUnit)
+            throw view["cut"].Mistake($"expected pieces more than {PixelsPerUnit} pixels wide and high");
+
+        var picture = bundle.Add($"{id}-picture", whole);
         return new BookPuzzleNode(
             id, scenery, prompt, Art(), picture, BookRecipe.World(middle, view["at"]), (int)columns, (int)rows, scattered, look);
     }
