@@ -79,4 +79,32 @@ public sealed class TaskPageTests
         task.TaskStop();
         Assert.False(field.IsVisible);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_page_fades_as_one_photograph_while_its_elements_are_hidden_and_shows_them_again_at_the_end(bool appears)
+    {
+        var task = new PlainTask();
+        var view = new TaskBookView { TaskRoot = new SceneObject("Task", task) };
+        var image = new Picture();
+        var camera = new Camera { Enabled = false };
+        TaskElementsAnimation animation = appears
+            ? new TaskElementsAppearAnimation { Image = image, RenderCamera = camera, Duration = 0.4f }
+            : new TaskElementsDisappearAnimation { Image = image, RenderCamera = camera, Duration = 0.4f };
+        using var app = TestApp.Bare(
+            new SceneObject("Page", view, view.TaskRoot, animation, new SceneObject("Photograph camera", camera)),
+            new SceneObject("Canvas", new Canvas(), new SceneObject("Photograph", image).Inactive()));
+
+        animation.StartRoutine(animation.BookViewAnimationRoutine(appears ? null : view, appears ? view : null, null));
+        app.Wait(0.2);
+        Assert.False(task.ElementsShown);
+        Assert.True(image.Owner.IsActive);
+        Assert.InRange(image.Color.A, 0.3f, 0.7f);
+        Assert.NotNull(image.Sprite);
+        app.Wait(0.3);
+        Assert.True(task.ElementsShown);
+        Assert.False(image.Owner.IsActive);
+        Assert.Null(image.Sprite);
+    }
 }
