@@ -20,7 +20,7 @@ internal static class ScreenBench
     private static readonly string[] ShellScreens = ["sprites", "home", "menu", "group"];
 
     /// <summary>A picture held and carried round and round, over the places where it might be dropped.</summary>
-    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm", "drag:jigsaw-meadow", "drag:puzzle-house"];
+    private static readonly string[] Dragging = ["drag:sorting-animal-homes", "drag:silhouettes-farm", "drag:jigsaw-meadow", "drag:puzzle-house", "task:sorting"];
 
     /// <summary>The most pieces that a jigsaw cuts, each with its two pictures, every time it opens.</summary>
     private static readonly GridSize LargestJigsaw = new(4, 4);
@@ -90,6 +90,11 @@ internal static class ScreenBench
                 table.Single(
                     $"  its narration, after its page is active: the latest of {narrationDelays.Count}",
                     Figure.Seconds(narrationDelays.DefaultIfEmpty(double.NaN).Max(), limit: 0.1));
+                break;
+            case ['t', 'a', 's', 'k', ':', .. var page]:
+                app.WalkToTile("little-fox").Tap("Tiles/little-fox").WaitForActivity();
+                TurnTo(app, page);
+                Measure($"little-fox: its {page} page, a picture dragged", open: null, () => DragRound(app), memoryLimit: 200, frameLimit: 16.7, medianLimit: 8);
                 break;
             default:
                 app.WalkToTile(screen);
@@ -209,6 +214,17 @@ internal static class ScreenBench
         };
     }
 
+    /// <summary>Turns the book's pages until the task page is there, and waits until its pictures are dealt.</summary>
+    private static void TurnTo(TestApp app, string page)
+    {
+        var navigation = app.WaitUntil(() => app.CanReach("Next")).Find<InteractiveBooks.BookNavigation>();
+        while (navigation.CurrentBookView?.Id != page)
+            app.Tap("Next").WaitUntil(() => navigation.State == InteractiveBooks.EBookNavigationState.Normal);
+
+        var view = (InteractiveBooks.Tasks.TaskBookView)navigation.CurrentBookView;
+        app.WaitUntil(() => view.Task?.State == InteractiveBooks.Tasks.ETaskState.Active).Wait(seconds: 1);
+    }
+
     // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time. A jigsaw may
     // still be showing its whole picture a second after the tap, as a touch in its first half second does not cut its wait short.
     private static void DragRound(TestApp app)
@@ -232,6 +248,9 @@ internal static class ScreenBench
             .Concat(app.FindAll<Velmo.Joyloft.Silhouettes.SceneItem>()
                 .Where(item => item.State == Velmo.Joyloft.Silhouettes.ESceneItemState.InSelectionBar)
                 .Select(item => item.ItemImage.Position))
+            .Concat(app.FindAll<InteractiveBooks.Tasks.Sorting.SortingTaskItem>()
+                .Where(item => item.State == InteractiveBooks.Tasks.Sorting.ESortingTaskItemState.InSelectionBar)
+                .Select(item => item.Position))
             .Concat(app.FindAll<JigsawPuzzlePiece>().Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace)
                 .Select(piece => piece.Position))
             .Concat((app.FindAll<Velmo.Joyloft.Puzzles.PuzzleController>().FirstOrDefault()?.Pieces ?? [])

@@ -4,16 +4,17 @@ using Velmo.Joyloft.Screens;
 
 namespace Velmo.Joyloft.Tests.Books;
 
-/// <summary>The first book reading itself, page after page, and what holds it back.</summary>
+/// <summary>A book reading itself, page after page, and what holds it back.</summary>
 public sealed class BookAutoPlayTests
 {
+    // The bedtime story, which has no task to hold it.
     private static readonly string[] Pages =
-        ["wake-up", "butterfly", "breakfast", "story", "sorting", "silhouettes", "puzzle", "hidden", "find", "good-night"];
+        ["cover", "play", "sunset", "bath", "teeth", "where", "owl", "owl-says", "moon", "found", "hug", "snuggle", "good-night"];
 
     [Fact]
     public void With_autoplay_on_the_book_reads_itself_to_the_end_leaving_each_page_within_a_period_of_its_reading_and_then_stops()
     {
-        using var app = BookTurningTests.Open();
+        using var app = BookTurningTests.Open("good-night-bunny");
         var (autoPlay, voiceOver) = (app.Find<BookAutoPlay>(), app.Find<BookVoiceOver>());
         var times = BookVoiceOverTests.Times(app);
         var readings = new Dictionary<string, float>();
@@ -23,7 +24,7 @@ public sealed class BookAutoPlayTests
                 readings[page] = clip.Length;
         };
 
-        app.Tap("AutoPlay").WaitUntil(() => !autoPlay.AutoPlayEnabled, seconds: 80);
+        app.Tap("AutoPlay").WaitUntil(() => !autoPlay.AutoPlayEnabled, seconds: 120);
 
         Assert.Equal("good-night", BookTurningTests.Shown(app));
         app.ExpectLog("BookAutoPlay: Last View => Disable");

@@ -10,7 +10,7 @@ using Velmo.Joyloft.App.MainMenu;
 namespace Velmo.Joyloft.Tests.Books;
 
 /// <summary>
-/// The built program in a real window reads the first book to the end by itself, and what came out of it is measured: each page's
+/// The built program in a real window reads the bedtime story to the end by itself, and what came out of it is measured: each page's
 /// reading stands well above the music, all are alike in loudness, and none starts or ends with a click.
 /// JOYLOFT_BOOK_SHOTS names a folder for screenshots of the window as the book reads itself.
 /// </summary>
@@ -59,6 +59,9 @@ public sealed partial class BookRealWindowTests : IDisposable
         program.Click(clicks[^1]);
         program.AwaitLog("BookAutoPlay: Autoplay: OK");
         Screenshot($"{language}-reading-itself");
+
+        // Halfway, so that neither half takes longer than the patience of one wait.
+        program.AwaitLog("BookAutoPlay: Autoplay: OK", times: 7);
         program.AwaitLog("BookAutoPlay: Last View => Disable");
         // The autoplay stops at its first look at the last page, which may still be read for a while.
         Screenshot($"{language}-at-its-end");
@@ -71,7 +74,7 @@ public sealed partial class BookRealWindowTests : IDisposable
             File.Copy(recording, Path.Combine(Shots, $"{language}-recording.f32"), overwrite: true);
         File.Delete(recording);
         var readings = Readings(sound);
-        Assert.Equal(10, readings.Count);
+        Assert.Equal(13, readings.Count);
 
         var levels = readings.Select(reading => Loudness(sound[reading])).ToList();
         var music = Loudness([.. Between(sound, readings)]);
@@ -106,7 +109,7 @@ public sealed partial class BookRealWindowTests : IDisposable
         }
     }
 
-    /// <summary>The stretches where a page is read: loud steps, with the pauses of up to half a second between words counted in.</summary>
+    /// <summary>The stretches where a page is read: loud steps, with the pauses between words and sentences counted in.</summary>
     private static List<Range> Readings(float[] sound)
     {
         List<Range> readings = [];
@@ -117,7 +120,7 @@ public sealed partial class BookRealWindowTests : IDisposable
             var loud = Level(sound.AsSpan(at, Step)) > ReadingLevel;
             if (loud)
                 (start, quiet) = (start ?? at, 0);
-            else if (start is not null && ++quiet * Step > Rate / 2)
+            else if (start is not null && ++quiet * Step > Rate * 0.9)
             {
                 var end = at - ((quiet - 1) * Step);
                 if (end - start.Value > Rate / 2)
@@ -193,7 +196,7 @@ public sealed partial class BookRealWindowTests : IDisposable
         using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { Language = language }).Wait(1);
         var carousel = app.Find<CategoryHorizontalListView>();
         var (left, middle) = (app.PointOf(carousel.GetItem(carousel.MainItemIndex - 1).Owner), app.PointOf(carousel.MainItem!.Owner));
-        var tile = app.WalkToTile("little-fox").PointOf("Tiles/little-fox");
+        var tile = app.WalkToTile("good-night-bunny").PointOf("Tiles/good-night-bunny");
         app.Tap(tile).WaitForActivity().WaitUntil(() => app.Find<BookNavigation>().CurrentBookView is not null);
         return [left, middle, tile, app.PointOf("AutoPlay")];
     }

@@ -26,8 +26,11 @@ public sealed class BookShelfTests
 
         foreach (var book in books)
         {
-            var lines = Read(app.OpenFromMenu(book.Id));
-            Assert.InRange(lines.Count, 8, 14);
+            var pages = Read(app.OpenFromMenu(book.Id));
+            Assert.InRange(pages.Count, 8, 14);
+
+            // A task page says what to do in its prompt instead.
+            var lines = pages.Where(page => !page.IsTask).ToList();
             Assert.All(lines, line => Assert.False(string.IsNullOrWhiteSpace(line.Text), $"{book.Id} has a page without a line."));
             Assert.Equal(lines.Count, lines.DistinctBy(line => line.Text).Count());
             Assert.All(lines, line => Assert.True(
@@ -38,15 +41,15 @@ public sealed class BookShelfTests
     }
 
     /// <summary>Turns from the first page to the last, and notes each page's line once it has faded in.</summary>
-    private static List<(string Text, float Shrinkage)> Read(TestApp app)
+    private static List<(string Text, float Shrinkage, bool IsTask)> Read(TestApp app)
     {
         var navigation = app.WaitUntil(() => BookTurningTests.Shown(app) is not null).Find<BookNavigation>();
         var label = app.Find<BookTextFieldUIText>().TextField;
-        List<(string, float)> lines = [];
+        List<(string, float, bool)> lines = [];
         while (true)
         {
             app.Wait(0.5).DrawIfChanged();
-            lines.Add((label.Text, label.Shrinkage));
+            lines.Add((label.Text, label.Shrinkage, navigation.CurrentBookView is InteractiveBooks.Tasks.TaskBookView));
             if (navigation.IsCurrentSceneLast && navigation.IsCurrentViewLastInCurrentScene)
                 return lines;
 

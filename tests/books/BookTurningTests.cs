@@ -121,9 +121,9 @@ public sealed class BookTurningTests
         }
     }
 
-    internal static TestApp Open()
+    internal static TestApp Open(string book = "little-fox")
     {
-        var app = TestApp.Open("little-fox");
+        var app = TestApp.Open(book);
         return app.WaitUntil(() => Shown(app) is not null);
     }
 

@@ -93,6 +93,27 @@ public sealed class RealProgram : IDisposable
         return this;
     }
 
+    /// <summary>Lets the program run on for a while, in real time.</summary>
+    public RealProgram Pause(double seconds)
+    {
+        display.Xdotool("sleep", seconds.ToString(CultureInfo.InvariantCulture));
+        return this;
+    }
+
+    /// <summary>Presses at one point, moves the mouse to another in small steps, and lets go there.</summary>
+    public RealProgram Drag(Vector2 from, Vector2 to, int steps = 12)
+    {
+        display.Xdotool("mousemove", Whole(from.X), Whole(VirtualDisplay.Height - from.Y), "mousedown", "1");
+        for (var step = 1; step <= steps; step++)
+        {
+            var at = Vector2.Lerp(from, to, step / (float)steps);
+            display.Xdotool("mousemove", Whole(at.X), Whole(VirtualDisplay.Height - at.Y), "sleep", "0.02");
+        }
+
+        display.Xdotool("mouseup", "1");
+        return this;
+    }
+
     /// <summary>Asks the program to end, as logging out would, and returns its exit code.</summary>
     public int Quit()
     {

@@ -29,6 +29,13 @@ public sealed class VirtualDisplay : IDisposable
             throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed.");
     }
 
+    /// <summary>Writes what the display shows into a picture file.</summary>
+    public void Capture(string path)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("import", ["-display", Name, "-window", "root", path]))!;
+        RealTime.Exit(tool, $"import {path}");
+    }
+
     public void Dispose()
     {
         server.Kill();

@@ -154,6 +154,23 @@ public class DrawingTests
         Assert.Null(Texture.FromDrawing(file, 8, 8, "noise.skp"));
     }
 
+    [Fact]
+    public void A_line_repeats_its_picture_from_one_world_point_to_the_other_whatever_its_objects_placement()
+    {
+        var dashes = new Pixels(8, 8);
+        for (var row = 0; row < 8; row++)
+            dashes.Data.AsSpan(row * 8, 4).Fill(Red);
+        var line = new LineRenderer { Sprite = new Sprite(Texture.FromPixels(dashes, "Dash")), StartWidth = 0.5f, TextureScale = new(6, 1) };
+        using var app = TestApp.Bare(new SceneObject("Line", line).Placed(2, 3).Scaled(4));
+
+        line.SetPosition(0, new Vector3(-3, 0, 0));
+        line.SetPosition(1, new Vector3(3, 0, 0));
+
+        // Six repeats over six units: red for the first half of each unit, clear for the second.
+        Assert.Equal((Red, White, Red), (app.PixelAt(new Vector2(365, 400)), app.PixelAt(new Vector2(415, 400)), app.PixelAt(new Vector2(865, 400))));
+        Assert.Equal(White, app.PixelAt(new Vector2(365, 440)));
+    }
+
     private static SceneObject Square(uint color, int order = 0) =>
         new("Square", new ShapeRenderer { Color = Color.FromHex(color), SortingOrder = order });
 

@@ -36,8 +36,12 @@ public class FadableObject : Component
         }
     }
 
+    /// <summary>Set where the object is made, before it is on an object, the visibility is only where it starts.</summary>
     protected virtual void OnVibilityChanged()
     {
+        if (!HasOwner)
+            return;
+
         StopAllRoutines();
         Target.IsActive = true;
         StartRoutine(AnimationRoutine(IsVisible));

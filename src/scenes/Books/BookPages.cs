@@ -48,10 +48,15 @@ internal sealed record BookSceneTemplate(
 [JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
 [JsonDerivedType(typeof(BookGroupNode), "group")]
 [JsonDerivedType(typeof(BookPageNode), "page")]
+[JsonDerivedType(typeof(BookSortingNode), "sorting")]
+[JsonDerivedType(typeof(BookShadowsNode), "shadows")]
+[JsonDerivedType(typeof(BookPuzzleNode), "puzzle")]
+[JsonDerivedType(typeof(BookHiddenNode), "hidden")]
+[JsonDerivedType(typeof(BookFindNode), "find")]
 internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pictures, Vector2? Look)
 {
     /// <summary>Makes the view under <paramref name="parent"/>. Its pictures are one object of their own, as the view owns them.</summary>
-    public SceneObject AddTo(SceneObject parent)
+    public virtual SceneObject AddTo(SceneObject parent)
     {
         var art = new SceneObject("Art");
         foreach (var picture in Pictures)

@@ -60,10 +60,11 @@ public sealed class BookRecipe : IRecipe
             var bundle = content.Bundle(Root + file.Name, file.Place);
             var voice = book.Optional("localized") is { } localized ? AddLocalized(content, file, localized) : bundle;
             List<BookScenePlan> plans = [];
+            var tasks = new BookTaskRecipe(content, bundle, file.Name);
             foreach (var scene in book["scenes"].Items())
             {
                 var id = scene["id"].Id();
-                bundle.AddRecord(id, Scene(new(content, bundle, voice, file.Name, id), scene));
+                bundle.AddRecord(id, Scene(new(content, bundle, voice, tasks, file.Name, id), scene));
                 plans.Add(new(id, id));
             }
 
@@ -104,16 +105,15 @@ public sealed class BookRecipe : IRecipe
 
     private static BookNode Node(SceneDraft draft, Vector2 middle, YamlValue view)
     {
+        if (draft.Tasks.Kind(view) is { } task)
+        {
+            var scenery = view.Optional("pictures") is { } sceneryList ? Pictures(draft, middle, task.Id(), sceneryList, PageOrder) : [];
+            return draft.Tasks.Node(task, view, middle, scenery);
+        }
+
         var (isGroup, key) = view.Optional("group") is { } group ? (true, group) : (false, view["page"]);
         var id = key.Id();
-        var pictures = (view.Optional("pictures")?.Items() ?? []).Select((item, index) => new BookPicturePlace(
-            draft.Bundle.Add($"{id}-{index}", draft.Content.Picture(item)),
-            World(middle, item["at"]),
-            (isGroup ? 0 : PageOrder) + index,
-            item.Optional("flip")?.Flag() ?? false,
-            item.Optional("turn")?.Number() ?? 0,
-            item.Optional("localized")?.Id(),
-            item.Optional("says") is { } says ? draft.Speak($"{id}-{index}", says) : null)).ToList();
+        var pictures = view.Optional("pictures") is { } list ? Pictures(draft, middle, id, list, isGroup ? 0 : PageOrder) : [];
         Vector2? look = view.Optional("look") is { } place ? World(middle, place) : null;
         if (!isGroup)
         {
@@ -125,19 +125,35 @@ public sealed class BookRecipe : IRecipe
         return pages is [] ? throw view["pages"].Mistake("expected at least one page") : new BookGroupNode(id, pictures, pages, look);
     }
 
+    /// <summary>Pictures at their places, each in front of those listed before it. Only a page's own pictures may speak when tapped.</summary>
+    internal static List<BookPicturePlace> Pictures(
+        Content content, BundleDraft bundle, Vector2 middle, string id, YamlValue list, int order, Func<string, YamlValue, string>? speak = null) =>
+        [.. list.Items().Select((item, index) => new BookPicturePlace(
+            bundle.Add($"{id}-{index}", content.Picture(item)),
+            World(middle, item["at"]),
+            order + index,
+            item.Optional("flip")?.Flag() ?? false,
+            item.Optional("turn")?.Number() ?? 0,
+            item.Optional("localized")?.Id(),
+            item.Optional("says") is not { } says ? null
+                : speak?.Invoke($"{id}-{index}", says) ?? throw says.Mistake("expected no words: the things of a task do not speak")))];
+
+    private static List<BookPicturePlace> Pictures(SceneDraft draft, Vector2 middle, string id, YamlValue list, int order) =>
+        Pictures(draft.Content, draft.Bundle, middle, id, list, order, draft.Speak);
+
     /// <summary>A page's line as the child sees it: the stress marks of a Russian line are there for the voice alone.</summary>
-    private static Dictionary<Velmo.Platform.Language, string> Line(YamlValue text) =>
+    internal static Dictionary<Velmo.Platform.Language, string> Line(YamlValue text) =>
         Language.All.ToDictionary(language => language.AppLanguage, language => Stress.Unmarked(text[language].Text()));
 
     /// <summary>From pixels from the top left of the scene's picture to world units from its middle, with y upwards.</summary>
-    private static Vector2 World(Vector2 middle, YamlValue at)
+    internal static Vector2 World(Vector2 middle, YamlValue at)
     {
         var (x, y) = at.Pair();
         return new Vector2(x - middle.X, middle.Y - y) / PixelsPerUnit;
     }
 
     /// <summary>The scene being read, and the bundles that its pictures and the voice go to.</summary>
-    private sealed record SceneDraft(Content Content, BundleDraft Bundle, BundleDraft Voice, string BookId, string SceneId)
+    private sealed record SceneDraft(Content Content, BundleDraft Bundle, BundleDraft Voice, BookTaskRecipe Tasks, string BookId, string SceneId)
     {
         /// <summary>Records the words in every language and returns the id of their clips less the language code, as "morning-wake-up".</summary>
         public string Speak(string id, YamlValue words)

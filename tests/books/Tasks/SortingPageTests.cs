@@ -1,0 +1,118 @@
+using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Joyloft.InteractiveBooks.Tasks;
+using Velmo.Joyloft.InteractiveBooks.Tasks.Sorting;
+
+namespace Velmo.Joyloft.Tests.Books.Tasks;
+
+/// <summary>The first book's sorting page, played by dragging its pictures.</summary>
+public sealed class SortingPageTests
+{
+    [Fact]
+    public void The_harvest_is_dealt_after_the_prompt_sorted_by_drags_and_celebrated_and_then_the_next_button_is_pointed_at()
+    {
+        using var app = OpenAtSorting(out var task);
+        var requests = TaskBench.RecordRequests();
+        Assert.Equal(ETaskState.Active, task.State);
+        Assert.Equal(3, task.ActiveItems.Count);
+        Assert.All(task.ActiveItems, item => Assert.Equal(ESortingTaskItemState.InSelectionBar, item.State));
+        Assert.Equal(3, task.ActiveItems.Select(item => item.ItemGroup).Distinct().Count());
+        Screenshot(app, "dealt");
+
+        // A wrong basket sends the picture back to its place; empty space does too, and counts as an error.
+        var first = task.ActiveItems[0];
+        var place = first.Position;
+        var wrong = task.TargetZones.First(zone => zone != first.TargetZone);
+        Drop(app, first, wrong);
+        Assert.Equal(ESortingTaskItemState.MoveToSelectionBarPlace, first.State);
+        app.Wait(0.6);
+        Assert.Equal(place, first.Position);
+        Assert.Equal(0, task.LastUserActionErrorTime);
+        app.Drag(app.PointOf(first.Owner), app.PointOf(first.Owner) + new Vector2(0, 120)).Wait(0.6);
+        Assert.NotEqual(0, task.LastUserActionErrorTime);
+
+        while (task.ActiveItems.Find(item => item.State == ESortingTaskItemState.InSelectionBar) is { } item)
+        {
+            Drop(app, item, item.TargetZone!);
+            Assert.Equal(ESortingTaskItemState.IsFinalizing, item.State);
+            app.Wait(0.4);
+            Assert.Equal(ESortingTaskItemState.Finalized, item.State);
+            Assert.Equal(item.InitialPosition, item.Position);
+            app.WaitUntil(() => task.State != ETaskState.Active || task.ActiveItems.TrueForAll(i => i.State != ESortingTaskItemState.MoveToSelectionBarPlace));
+        }
+
+        Assert.Equal(ETaskState.Finalization, task.State);
+        Assert.True(task.IsComplete);
+        Screenshot(app, "sorted");
+        app.Wait(3.1);
+        Assert.Equal(ETaskState.Finished, task.State);
+        Assert.Contains("Show 5", requests);
+        Assert.False(app.Find<TaskBookView>().IsAutoPlayLocked);
+    }
+
+    [Fact]
+    public void Leaving_a_half_sorted_page_and_coming_back_deals_it_afresh_and_a_last_drop_cut_short_by_a_turn_finishes_nothing()
+    {
+        using var app = OpenAtSorting(out var task);
+        var item = task.ActiveItems[0];
+        Drop(app, item, item.TargetZone!);
+        app.Wait(0.5);
+
+        BookTurningTests.Turn(app);
+        BookTurningTests.Turn(app, "Previous");
+        app.WaitUntil(() => task.State == ETaskState.Active && task.ActiveItems.TrueForAll(i => i.State == ESortingTaskItemState.InSelectionBar));
+        Assert.DoesNotContain(task.Items, i => i.State == ESortingTaskItemState.Finalized);
+        Assert.Equal(6, task.Items.Count(i => i.State == ESortingTaskItemState.Inactive));
+
+        // Only the last picture is left: it is dropped, and the page is turned while it flies home.
+        foreach (var other in task.Items.Where(i => i.State == ESortingTaskItemState.Inactive))
+            other.State = ESortingTaskItemState.Finalized;
+        foreach (var other in task.ActiveItems.Skip(1))
+            other.State = ESortingTaskItemState.Finalized;
+        var last = task.ActiveItems[0];
+        Drop(app, last, last.TargetZone!);
+        app.Tap("Next").Wait(1);
+        Assert.NotEqual(ETaskState.Finished, task.State);
+        Assert.NotEqual(ETaskState.Finalization, task.State);
+    }
+
+    [Fact]
+    public void A_tutorial_shown_while_the_last_picture_is_dropped_leaves_the_task_finished()
+    {
+        using var app = OpenAtSorting(out var task);
+        foreach (var other in task.Items.Where(i => i.State == ESortingTaskItemState.Inactive))
+            other.State = ESortingTaskItemState.Finalized;
+        foreach (var other in task.ActiveItems.Skip(1))
+            other.State = ESortingTaskItemState.Finalized;
+        List<ETaskState> states = [];
+        task.OnStateChanged += t => states.Add(t.State);
+
+        BookUIEvent.Raise(EBookUIEventType.OnClick, null, (int)EBookUIButton.ButtonTasksTutorial);
+        Assert.Equal(ETaskState.Tutorial, task.State);
+        app.Wait(0.5);
+        var last = task.ActiveItems[0];
+        Drop(app, last, last.TargetZone!);
+        app.Wait(6);
+        Assert.Equal([ETaskState.Tutorial, ETaskState.Finalization, ETaskState.Finished], states);
+        Assert.False(app.Find<SortingTaskTutorial>(includeInactive: true).IsRunning);
+    }
+
+    internal static TestApp OpenAtSorting(out SortingTask task)
+    {
+        var app = BookTurningTests.Open();
+        while (BookTurningTests.Shown(app) != "sorting")
+            BookTurningTests.Turn(app);
+
+        var found = task = app.Find<SortingTask>();
+        app.WaitUntil(() => found.State == ETaskState.Active && found.ActiveItems.TrueForAll(i => i.State == ESortingTaskItemState.InSelectionBar));
+        return app;
+    }
+
+    private static void Drop(TestApp app, SortingTaskItem item, SortingTaskTargetZone zone) =>
+        app.Drag(app.PointOf(item.Owner), app.PointOf(zone.Owner), seconds: 0.4);
+
+    private static void Screenshot(TestApp app, string name)
+    {
+        if (Environment.GetEnvironmentVariable("JOYLOFT_SHOTS") is { } folder)
+            app.Screenshot(Path.Combine(folder, $"sorting-{name}.png"));
+    }
+}
