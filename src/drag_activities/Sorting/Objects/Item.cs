@@ -1,3 +1,4 @@
+using Velmo.Common;
 using Velmo.Joyloft.DragAndDrop;
 using Type = Velmo.Joyloft.Sorting.ESortingActivityEventType;
 
@@ -20,6 +21,8 @@ public enum EItemState
 /// </summary>
 public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IClickHandler, IContactHandler
 {
+    private readonly Dictionary<(Type, TargetZone), SortingActivityEvent> crossings = [];
+
     public SortingScene? SortingScene { get; set; }
 
     public ItemGroup? ItemGroup { get; set; }
@@ -143,7 +146,7 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
             return;
 
         DraggedOverTargetZone = zone;
-        SortingActivityEvent.Raise(zone == TargetZone ? Type.DraggedItemEnterCorrectTargetZone : Type.DraggedItemEnterWrongTargetZone, this, zone);
+        RaiseCrossing(zone == TargetZone ? Type.DraggedItemEnterCorrectTargetZone : Type.DraggedItemEnterWrongTargetZone, zone);
     }
 
     public void OnContactEnd(Collider other)
@@ -151,9 +154,17 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
         if (other.Owner.Get<TargetZone>() is not { } zone)
             return;
 
-        SortingActivityEvent.Raise(zone == TargetZone ? Type.DraggedItemExitCorrectTargetZone : Type.DraggedItemExitWrongTargetZone, this, zone);
+        RaiseCrossing(zone == TargetZone ? Type.DraggedItemExitCorrectTargetZone : Type.DraggedItemExitWrongTargetZone, zone);
         if (DraggedOverTargetZone == zone)
             DraggedOverTargetZone = null;
+    }
+
+    // A picture carried round crosses the zones again and again; the event of each crossing is made once, as nothing changes it.
+    private void RaiseCrossing(Type type, TargetZone zone)
+    {
+        if (!crossings.TryGetValue((type, zone), out var crossing))
+            crossings[(type, zone)] = crossing = new SortingActivityEvent(type, this, zone);
+        EventsManager.RaiseEvent(crossing);
     }
 
     public void Log(string message) => Velmo.Platform.Log.Info($"{ItemGroup?.Owner.Name}->{Owner.Name}: {message}");
