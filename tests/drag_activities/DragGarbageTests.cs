@@ -17,7 +17,9 @@ public sealed class DragGarbageTests
     [InlineData("puzzle-house")]
     public void A_picture_carried_round_and_round_allocates_nothing_after_its_first_lap(string id)
     {
-        using var app = TestApp.Open(id).Tap(new Vector2(640, 120)).Wait(4);
+        using var app = TestApp.Open(id);
+        app.DrawsEveryFrame = true;
+        app.Tap(new Vector2(640, 120)).Wait(4);
         app.Down(Dragging.ScreenPoint(Resting(app).First()));
         var frame = 0;
         Lap();

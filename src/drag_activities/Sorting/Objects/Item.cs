@@ -21,7 +21,9 @@ public enum EItemState
 /// </summary>
 public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IClickHandler, IContactHandler
 {
-    private readonly Dictionary<(Type, TargetZone), SortingActivityEvent> crossings = [];
+    // The four events of crossing each zone, in the order of their types. The zone alone is the key, as code that is not yet
+    // optimised boxes an enum to hash it.
+    private readonly Dictionary<TargetZone, SortingActivityEvent[]> crossings = [];
 
     public SortingScene? SortingScene { get; set; }
 
@@ -162,9 +164,14 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
     // A picture carried round crosses the zones again and again; the event of each crossing is made once, as nothing changes it.
     private void RaiseCrossing(Type type, TargetZone zone)
     {
-        if (!crossings.TryGetValue((type, zone), out var crossing))
-            crossings[(type, zone)] = crossing = new SortingActivityEvent(type, this, zone);
-        EventsManager.RaiseEvent(crossing);
+        if (!crossings.TryGetValue(zone, out var events))
+        {
+            crossings[zone] = events = new SortingActivityEvent[4];
+            for (var i = 0; i < events.Length; i++)
+                events[i] = new SortingActivityEvent(Type.DraggedItemEnterCorrectTargetZone + i, this, zone);
+        }
+
+        EventsManager.RaiseEvent(events[type - Type.DraggedItemEnterCorrectTargetZone]);
     }
 
     public void Log(string message) => Velmo.Platform.Log.Info($"{ItemGroup?.Owner.Name}->{Owner.Name}: {message}");
