@@ -10,6 +10,8 @@ internal static class Gpu
 
     private static GRContext? context;
 
+    public static bool IsOpen => context is not null;
+
     public static GRContext Context => context ?? throw new InvalidOperationException("There is no graphics context.");
 
     public static bool TryOpen(Func<string, nint> findFunction)
