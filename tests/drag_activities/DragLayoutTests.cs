@@ -1,10 +1,11 @@
 using Velmo.Joyloft.Common;
+using Velmo.Joyloft.JigsawPuzzles;
 using Velmo.Joyloft.Silhouettes;
 using Velmo.Joyloft.Sorting;
 
 namespace Velmo.Joyloft.Tests.DragActivities;
 
-/// <summary>How the sorting zones and the silhouettes' bar take the room that a narrow, a usual and a wide window give them.</summary>
+/// <summary>How the sorting zones, the silhouettes' bar and the jigsaw take the room that a narrow, a usual and a wide window give them.</summary>
 public sealed class DragLayoutTests
 {
     private static readonly string[] CornerButtons = ["Hud/Back", "More", "Hint"];
@@ -70,6 +71,32 @@ public sealed class DragLayoutTests
             .ToList();
         var spread = (things.Max(thing => thing.Right) - things.Min(thing => thing.X)) / bar.X;
         Assert.True(spread > 0.85f, $"the picture takes only {spread:P0} of the room left of the bar");
+    }
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void The_jigsaw_tray_stands_at_the_right_edge_with_the_board_beside_it_and_pieces_fly_in_from_off_screen(int width, int height)
+    {
+        using var app = Open("jigsaw-meadow", width, height);
+        var controller = app.Find<JigsawPuzzleController>();
+        var (tray, board) = (OnScreen(Drawn(app.Find<SpriteRenderer>("Tray"))), OnScreen(Drawn(app.Find<SpriteRenderer>("Board/Frame"))));
+
+        Assert.True(InView(tray) && View.Width - tray.Right < 0.03f * View.Width, $"the tray at {tray} is not at the right edge");
+        Assert.True(InView(board) && board.Right < tray.X, $"the board at {board} is not in view left of the tray at {tray}");
+        AssertClearOfButtons(app, tray);
+        AssertClearOfButtons(app, board);
+        Assert.True(board.Height > 0.7f * View.Height, $"the board takes only {board.Height / View.Height:P0} of the height");
+        if (View.Aspect > 1.5f)
+            Assert.InRange(board.Center.X / View.Width, 0.48f, 0.52f);
+
+        // Beyond the right edge by more than half the largest piece, which is a cell of the board with its border round it.
+        var reach = controller.Pieces.Max(piece => piece.BoardScale.X) * 0.75f;
+        var configuration = controller.Configuration;
+        Vector3[] starts = [controller.InactivePiecesRoot.Position, configuration.InitializationAnimationPieceTargetPos1!.Position,
+            configuration.InitializationAnimationPieceTargetPos2!.Position];
+        Assert.All(starts, start => Assert.True(start.X - reach > Camera.Required.VisibleArea.Right, $"{start} can be seen"));
     }
 
     private static TestApp Open(string id, int width, int height)

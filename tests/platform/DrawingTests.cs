@@ -108,6 +108,27 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_texture_uploaded_ahead_is_on_the_gpu_before_it_is_drawn_and_drawing_it_adds_nothing()
+    {
+        var texture = Texture.FromPixels(RedUnderBlue(), "Stripes");
+        var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(texture))).Scaled(50);
+        picture.IsActive = false;
+        using var app = TestApp.Bare(picture);
+        app.Capture();
+        var before = Textures.CountOnGpu;
+
+        texture.Upload();
+        texture.Upload();
+        Assert.Equal(before + 1, Textures.CountOnGpu);
+
+        picture.IsActive = true;
+        var pixels = app.Step().Capture();
+        Assert.Equal(before + 1, Textures.CountOnGpu);
+        var (below, above) = (pixels[pixels.Width / 2, (pixels.Height / 2) - 10], pixels[pixels.Width / 2, (pixels.Height / 2) + 10]);
+        Assert.True(below.R > below.B && above.B > above.R, $"{below} under {above}");
+    }
+
+    [Fact]
     public void Releasing_frees_textures_that_left_the_screen_and_they_come_back_when_needed()
     {
         var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(Texture.FromPixels(RedUnderBlue(), "Stripes")))).Scaled(50);

@@ -17,6 +17,8 @@ internal static class Gpu
     /// <summary>A pixel drawn through a picture after each purge; see <see cref="FreeUnusedMemory"/>.</summary>
     private static (SKSurface Target, SKImage Picture)? pixel;
 
+    public static bool IsOpen => context is not null;
+
     public static GRContext Context => context ?? throw new InvalidOperationException("There is no graphics context.");
 
     public static bool TryOpen(Func<string, nint> findFunction)

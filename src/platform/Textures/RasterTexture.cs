@@ -18,6 +18,16 @@ internal sealed class RasterTexture : Texture
 
     public override Pixels ReadPixels() => Pixels.Read(source ?? throw new ObjectDisposedException(Name));
 
+    public override void Upload()
+    {
+        if (uploaded is not null || source is null || !Gpu.IsOpen)
+            return;
+
+        // With its smaller copies, which drawing it at less than its size would otherwise make in the frame that first shows it.
+        (uploaded, LastUsedFrame) = (source.ToTextureImage(Gpu.Context, mipmapped: true), Time.Frame);
+        Textures.NoteOnGpu(this);
+    }
+
     internal override SKImage? ImageFor(float widthInPixels, bool exactly = false)
     {
         LastUsedFrame = Time.Frame;

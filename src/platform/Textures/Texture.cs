@@ -80,6 +80,14 @@ public abstract class Texture : IDisposable
         GC.SuppressFinalize(this);
     }
 
+    /// <summary>
+    /// Puts the picture on the GPU now, with its smaller copies, so that the frame that first shows it need not; it does nothing
+    /// without a graphics context, or for a drawing, which is made at the size that it is first drawn.
+    /// </summary>
+    public virtual void Upload()
+    {
+    }
+
     /// <summary>A copy for a rough look. It is about this wide where that saves work, and of full size otherwise.</summary>
     public virtual Pixels ReadRoughly(int width) => ReadPixels();
 

@@ -22,6 +22,7 @@ public sealed partial class JigsawPuzzleController
         }
 
         bar.Build(size);
+        picture!.Upload();
         JigsawPuzzleBoard.Required.BackgroundTexture = picture;
         for (var x = 0; x < size.Columns; x++)
         {
@@ -75,7 +76,8 @@ public sealed partial class JigsawPuzzleController
 
     /// <summary>
     /// Cuts the pieces' pictures over the first frames of the opening, silhouettes first, so that no frame holds more than a share of
-    /// the work; the opening waits for the last one before the pieces appear.
+    /// the work; the opening waits for the last one before the pieces appear. Each picture goes to the GPU as it is cut, as the frame in
+    /// which every piece appears at once could not carry all of them.
     /// </summary>
     private IEnumerable<Wait> CutPictures(Texture picture)
     {
@@ -132,6 +134,7 @@ public sealed partial class JigsawPuzzleController
 
     private Texture Made(Texture texture)
     {
+        texture.Upload();
         made.Add(texture);
         return texture;
     }

@@ -134,8 +134,18 @@ public sealed class JigsawPuzzleInitializer : Singleton<JigsawPuzzleInitializer>
     protected override void OnFirstFrame()
     {
         if (Velmo.Navigation.SceneNavigation.Required.CurrentSceneConfiguration is JigsawPuzzleRunConfiguration configuration)
-            PuzzleController.Initialize(configuration);
+            StartRoutine(Initialize(configuration));
         else
             Log.Error("JigsawPuzzleInitializer: the jigsaw was opened without a picture to put together");
+    }
+
+    // The scene's first picture is drawn with the whole jigsaw picture on it, and the board is built in the next frame: either is as
+    // much as one frame can carry.
+    private IEnumerable<Wait> Initialize(JigsawPuzzleRunConfiguration configuration)
+    {
+        configuration.PuzzleTexture?.Upload();
+        JigsawPuzzleBoard.Required.BackgroundTexture = configuration.PuzzleTexture;
+        yield return Wait.EndOfFrame;
+        PuzzleController.Initialize(configuration);
     }
 }

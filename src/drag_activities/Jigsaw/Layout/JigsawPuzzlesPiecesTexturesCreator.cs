@@ -6,7 +6,7 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 
 /// <summary>
 /// Cuts the two pictures of each piece: the piece itself, which is its part of the picture inside its mask with a light rim, and its
-/// silhouette, a faint fill with an outline. Both are made in main memory, once for each piece of a board, row 0 at the bottom.
+/// silhouette, a faint fill with a dashed outline. Both are made in main memory, once for each piece of a board, row 0 at the bottom.
 /// Its loops are compiled fully at their first call, as the first board is cut while a child waits.
 /// </summary>
 public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzlesPiecesTexturesCreator>
@@ -16,6 +16,12 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
 
     private const float RimOpacity = 0.85f;
     private const float SilhouetteFillOpacity = 0.3f;
+
+    /// <summary>The length of a dash and the gap after it along a silhouette's outline, as a share of the texture's side.</summary>
+    private const float DashPeriod = 0.055f;
+
+    /// <summary>The share of each period that a dash covers.</summary>
+    private const float DashShare = 0.6f;
 
     private readonly Dictionary<Texture, Pixels> read = [];
     private readonly Dictionary<(Texture, int), float[]> masks = [];
@@ -75,7 +81,10 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
         return Texture.FromPixels(pixels, $"{image.Name} piece");
     }
 
-    /// <summary>A new texture of the piece's silhouette, as wide as the size's <c>PuzzlePieceTextureSize</c>; "H" is its outline's width.</summary>
+    /// <summary>
+    /// A new texture of the piece's silhouette, as wide as the size's <c>PuzzlePieceTextureSize</c>; "H" is its outline's width. The
+    /// outline is dashed along the way that it runs: counted down the sides and across the top and bottom, knobs included.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Texture CreateImagePieceTexture(JigsawPuzzlePieceInfo info, GridSize boardSize)
     {
@@ -93,6 +102,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
         }
 
         var line = SilhouetteOutline;
+        var (period, span) = (Math.Max(4, DashPeriod * n), (int)MathF.Ceiling(reach) + 1);
         var pixels = new Pixels(n, n);
         var target = pixels.Data;
         for (var j = 0; j < n; j++)
@@ -111,7 +121,13 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
                 }
 
                 var (stroke, fill) = (alpha * (1 - inside) * line.A, alpha * inside * SilhouetteFillOpacity);
+                if (stroke > 0 && !IsOnDash(mask, n, i, j, period, span))
+                    stroke = 0;
+
                 var total = stroke + fill;
+                if (total <= 0)
+                    continue;
+
                 target[(j * n) + i] = new Pixel(
                     Byte(((line.R * stroke) + fill) / total), Byte(((line.G * stroke) + fill) / total), Byte(((line.B * stroke) + fill) / total),
                     Byte(total));
@@ -129,6 +145,16 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
     }
 
     protected override void OnDestroyed() => ForgetReadPictures();
+
+    // Where the mask's edge runs more up than across, the dashes are counted by row, and otherwise by column. The edge's way is read
+    // over the outline's whole width, so that a dash is cut straight across it.
+    private static bool IsOnDash(float[] mask, int n, int i, int j, float period, int span)
+    {
+        float At(int u, int v) => mask[(Math.Clamp(v, 0, n - 1) * n) + Math.Clamp(u, 0, n - 1)];
+        var (across, up) = (At(i + span, j) - At(i - span, j), At(i, j + span) - At(i, j - span));
+        var along = MathF.Abs(across) > MathF.Abs(up) ? j : i;
+        return along % period < period * DashShare;
+    }
 
     private static (int Whole, float Share) Split(float at, int size)
     {

@@ -30,7 +30,17 @@ public sealed class SilhouettesScene : Component, IDragScene, IEventListener<Sce
     /// <summary>True for a picture of no pieces.</summary>
     public bool AllImagesInTargetPlace => CountImagesInTargetPlace == ItemCount;
 
-    public int CountImagesInTargetPlace => Items.FindAll(static item => item.State == ESceneItemState.InTargetPlace).Count;
+    /// <summary>Asked in every frame by the buttons' queries, so it counts without making a list.</summary>
+    public int CountImagesInTargetPlace
+    {
+        get
+        {
+            var count = 0;
+            foreach (var item in Items)
+                count += item.State == ESceneItemState.InTargetPlace ? 1 : 0;
+            return count;
+        }
+    }
 
     public SelectionBarPlace? GetEmptySelectionBarPlace() => SelectionBar.Places.Find(static place => place.SceneItem is null);
 

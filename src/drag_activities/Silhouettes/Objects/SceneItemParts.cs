@@ -5,6 +5,9 @@ namespace Velmo.Joyloft.Silhouettes;
 /// <summary>The picture of a piece, which the child drags from the bar onto its shadow. It hands its pointer events to its item.</summary>
 public sealed class SceneItemImage : Component, IPressHandler, IReleaseHandler, IClickHandler, IContactHandler
 {
+    // A held image crosses the shadows again and again; the event of each crossing is made once, as nothing changes it.
+    private readonly Dictionary<(SceneItem, SceneItem?), SilhouettesSceneEvent> crossings = [];
+
     public SceneItem? SceneItem { get; set; }
 
     /// <summary>What is moved; unless set, the image's own object.</summary>
@@ -48,10 +51,20 @@ public sealed class SceneItemImage : Component, IPressHandler, IReleaseHandler, 
         if (SceneItem is not { State: ESceneItemState.IsDragged } item || other.Owner.Get<SceneItemSilhouette>() is not { } silhouette)
             return;
 
-        if (silhouette.SceneItem == item)
-            SilhouettesSceneEvent.Raise(ESilhouettesSceneEventType.NearCorrectSilhouette, item);
-        else
-            SilhouettesSceneEvent.Raise(ESilhouettesSceneEventType.NearWrongSilhouette, item, silhouette.SceneItem);
+        var rival = silhouette.SceneItem == item ? null : silhouette.SceneItem;
+        if (!crossings.TryGetValue((item, rival), out var crossing))
+        {
+            crossings[(item, rival)] = crossing = new SilhouettesSceneEvent
+            {
+                Type = rival is null ? ESilhouettesSceneEventType.NearCorrectSilhouette : ESilhouettesSceneEventType.NearWrongSilhouette,
+                Item = item,
+                ItemImage = item.ItemImage,
+                ItemSilhouette = item.ItemSilhouette,
+                SecondaryItem = rival,
+            };
+        }
+
+        EventsManager.RaiseEvent(crossing);
     }
 }
 

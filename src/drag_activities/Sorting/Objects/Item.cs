@@ -1,3 +1,4 @@
+using Velmo.Common;
 using Velmo.Joyloft.DragAndDrop;
 using Type = Velmo.Joyloft.Sorting.ESortingActivityEventType;
 
@@ -20,6 +21,10 @@ public enum EItemState
 /// </summary>
 public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IClickHandler, IContactHandler
 {
+    // The four events of crossing each zone, in the order of their types. The zone alone is the key, as code that is not yet
+    // optimised boxes an enum to hash it.
+    private readonly Dictionary<TargetZone, SortingActivityEvent[]> crossings = [];
+
     public SortingScene? SortingScene { get; set; }
 
     public ItemGroup? ItemGroup { get; set; }
@@ -143,7 +148,7 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
             return;
 
         DraggedOverTargetZone = zone;
-        SortingActivityEvent.Raise(zone == TargetZone ? Type.DraggedItemEnterCorrectTargetZone : Type.DraggedItemEnterWrongTargetZone, this, zone);
+        RaiseCrossing(zone == TargetZone ? Type.DraggedItemEnterCorrectTargetZone : Type.DraggedItemEnterWrongTargetZone, zone);
     }
 
     public void OnContactEnd(Collider other)
@@ -151,9 +156,22 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
         if (other.Owner.Get<TargetZone>() is not { } zone)
             return;
 
-        SortingActivityEvent.Raise(zone == TargetZone ? Type.DraggedItemExitCorrectTargetZone : Type.DraggedItemExitWrongTargetZone, this, zone);
+        RaiseCrossing(zone == TargetZone ? Type.DraggedItemExitCorrectTargetZone : Type.DraggedItemExitWrongTargetZone, zone);
         if (DraggedOverTargetZone == zone)
             DraggedOverTargetZone = null;
+    }
+
+    // A picture carried round crosses the zones again and again; the event of each crossing is made once, as nothing changes it.
+    private void RaiseCrossing(Type type, TargetZone zone)
+    {
+        if (!crossings.TryGetValue(zone, out var events))
+        {
+            crossings[zone] = events = new SortingActivityEvent[4];
+            for (var i = 0; i < events.Length; i++)
+                events[i] = new SortingActivityEvent(Type.DraggedItemEnterCorrectTargetZone + i, this, zone);
+        }
+
+        EventsManager.RaiseEvent(events[type - Type.DraggedItemEnterCorrectTargetZone]);
     }
 
     public void Log(string message) => Velmo.Platform.Log.Info($"{ItemGroup?.Owner.Name}->{Owner.Name}: {message}");

@@ -1,0 +1,50 @@
+using Velmo.Joyloft.JigsawPuzzles;
+using Velmo.Joyloft.Puzzles;
+using Velmo.Joyloft.Silhouettes;
+using Velmo.Joyloft.Sorting;
+
+namespace Velmo.Joyloft.Tests.DragActivities;
+
+public sealed class DragGarbageTests
+{
+    // A lap takes a held picture over the middle of the screen, across the zones, shadows and places that it may be dropped on.
+    private const int LapFrames = 90;
+
+    [Theory]
+    [InlineData("sorting-animal-homes")]
+    [InlineData("silhouettes-farm")]
+    [InlineData("jigsaw-meadow")]
+    [InlineData("puzzle-house")]
+    public void A_picture_carried_round_and_round_allocates_nothing_after_its_first_lap(string id)
+    {
+        using var app = TestApp.Open(id);
+        app.DrawsEveryFrame = true;
+        app.Tap(new Vector2(640, 120)).Wait(4);
+        app.Down(Dragging.ScreenPoint(Resting(app).First()));
+        var frame = 0;
+        Lap();
+
+        // Every lap enters and leaves the same things, and the first has made whatever they need.
+        Assert.Equal(0, Garbage.Of(Lap));
+        app.Up(Input.Pointer.Position);
+
+        void Lap()
+        {
+            var centre = View.Size * new Vector2(0.45f, 0.5f);
+            for (var end = frame + LapFrames; frame < end; frame++)
+            {
+                var turn = frame / (float)LapFrames * MathF.Tau;
+                app.MoveTo(centre + (new Vector2(MathF.Cos(turn) * 0.3f, MathF.Sin(turn) * 0.22f) * View.Size));
+            }
+        }
+    }
+
+    private static IEnumerable<Vector3> Resting(TestApp app) => app.FindAll<Item>()
+        .Where(item => item.State == EItemState.InSelectionBar)
+        .Select(item => item.Position)
+        .Concat(app.FindAll<SceneItem>().Where(item => item.State == ESceneItemState.InSelectionBar).Select(item => item.ItemImage.Position))
+        .Concat(app.FindAll<JigsawPuzzlePiece>().Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace).Select(piece => piece.Position))
+        .Concat((app.FindAll<PuzzleController>().FirstOrDefault()?.Pieces ?? [])
+            .Where(piece => piece.State == PuzzlePiece.EState.InOriginalPlace)
+            .Select(piece => Dragging.Grip(piece)));
+}
