@@ -33,7 +33,7 @@ public sealed class BookTaskWindowTests : IDisposable
         program.Pause(2);
         foreach (var turn in way.Carousel)
             program.Click(turn).Pause(1.5);
-        program.Click(way.Card).Pause(0.6);
+        program.Click(way.Card).Pause(1.5);
         program.AwaitLog("Load Initial Book Scene", meanwhile: () => program.Click(way.Tile).Pause(1));
 
         // The sorting page is the first task page; once there, its prompt is shown and said, and then it deals its first pack.
@@ -111,15 +111,11 @@ public sealed class BookTaskWindowTests : IDisposable
     private static Way Rehearse()
     {
         using var app = TestApp.Start(Scenes.AppMainMenu);
-        var carousel = app.Find<CategoryHorizontalListView>();
-        List<Vector2> turns = [];
-        while (carousel.MainItem.ActivityMetaGroup?.Id != "books" && turns.Count < carousel.ItemCount)
-        {
-            turns.Add(app.PointOf(carousel.GetItem(carousel.MainItemIndex - 1).Owner));
-            app.Tap(turns[^1]).WaitUntil(() => carousel.IsAtRest);
-        }
 
-        var card = app.PointOf("Cards/books");
+        // On a first start the books are the card left of the middle one, as a child would find them.
+        var carousel = app.Find<CategoryHorizontalListView>();
+        List<Vector2> turns = [app.PointOf(carousel.GetItem(carousel.MainItemIndex - 1).Owner)];
+        var card = app.PointOf(carousel.MainItem!.Owner);
         var tile = app.WalkToTile("little-fox").PointOf("Tiles/little-fox");
         app.Tap(tile).WaitForActivity().WaitUntil(() => BookTurningTests.Shown(app) is not null && app.CanReach("Next"));
         var next = app.PointOf("Next");
