@@ -10,7 +10,7 @@ using Velmo.Joyloft.App.MainMenu;
 namespace Velmo.Joyloft.Tests.Books;
 
 /// <summary>
-/// The built program in a real window reads the first book to the end by itself, and what came out of it is measured: each page's
+/// The built program in a real window reads each book to the end by itself, and what came out of it is measured: each page's
 /// reading stands well above the music, all are alike in loudness, and none starts or ends with a click.
 /// JOYLOFT_BOOK_SHOTS names a folder for screenshots of the window as the book reads itself.
 /// </summary>
@@ -34,13 +34,18 @@ public sealed partial class BookRealWindowTests : IDisposable
 
     public void Dispose() => display.Dispose();
 
+    /// <summary>Each book with the number of its pages, in each language.</summary>
+    public static TheoryData<string, int, string, Language> Readers => [..
+        from book in ((string, int)[])[("little-fox", 10), ("good-night-bunny", 13), ("hedgehog-picnic", 10)]
+        from voice in ((string, Language)[])[("ru_RU.UTF-8", Language.Russian), ("pl_PL.UTF-8", Language.Polish), ("en_GB.UTF-8", Language.English)]
+        select (book.Item1, book.Item2, voice.Item1, voice.Item2)];
+
     [Theory]
-    [InlineData("ru_RU.UTF-8", Language.Russian)]
-    [InlineData("pl_PL.UTF-8", Language.Polish)]
-    [InlineData("en_GB.UTF-8", Language.English)]
-    public void In_a_real_window_the_book_reads_every_page_to_the_end_above_the_music_alike_and_without_clicks(string locale, Language language)
+    [MemberData(nameof(Readers))]
+    public void In_a_real_window_a_book_reads_every_page_to_the_end_above_the_music_alike_and_without_clicks(
+        string book, int pages, string locale, Language language)
     {
-        var clicks = WhereToClick(language);
+        var clicks = WhereToClick(book, language);
         var recording = Path.GetTempFileName();
         using var program = new RealProgram(
             display, null, ("LANG", locale), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
@@ -49,7 +54,7 @@ public sealed partial class BookRealWindowTests : IDisposable
         Pause(2);
         foreach (var (index, point) in clicks[..^1].Index())
         {
-            Screenshot($"{language}-way-{index}");
+            Screenshot($"{book}-{language}-way-{index}");
             program.Click(point);
             Pause(1.5);
         }
@@ -58,25 +63,25 @@ public sealed partial class BookRealWindowTests : IDisposable
         Pause(3);
         program.Click(clicks[^1]);
         program.AwaitLog("BookAutoPlay: Autoplay: OK");
-        Screenshot($"{language}-reading-itself");
+        Screenshot($"{book}-{language}-reading-itself");
         program.AwaitLog("BookAutoPlay: Last View => Disable");
         // The autoplay stops at its first look at the last page, which may still be read for a while.
-        Screenshot($"{language}-at-its-end");
+        Screenshot($"{book}-{language}-at-its-end");
         Pause(4);
         Assert.Equal(0, program.Quit());
         Assert.DoesNotMatch(" (Warning|Error|Exception): ", program.LogText);
 
         var sound = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray().Where((_, index) => index % 2 == 0).ToArray();
         if (Shots is not null)
-            File.Copy(recording, Path.Combine(Shots, $"{language}-recording.f32"), overwrite: true);
+            File.Copy(recording, Path.Combine(Shots, $"{book}-{language}-recording.f32"), overwrite: true);
         File.Delete(recording);
         var readings = Readings(sound);
-        Assert.Equal(10, readings.Count);
+        Assert.Equal(pages, readings.Count);
 
         var levels = readings.Select(reading => Loudness(sound[reading])).ToList();
         var music = Loudness([.. Between(sound, readings)]);
         if (Shots is not null)
-            File.WriteAllLines(Path.Combine(Shots, $"{language}-levels.txt"), Describe(sound, readings, levels, music));
+            File.WriteAllLines(Path.Combine(Shots, $"{book}-{language}-levels.txt"), Describe(sound, readings, levels, music));
 
         Assert.InRange(levels.Max() - levels.Min(), 0, 3);
         Assert.True(levels.Min() - music >= 15, $"readings at {string.Join(", ", levels.Select(level => $"{level:F1}"))}, music at {music:F1} LUFS");
@@ -188,12 +193,12 @@ public sealed partial class BookRealWindowTests : IDisposable
     /// A rehearsal without a window tells where to click: the carousel's item to the left of the middle, which the books are on a
     /// first start, then the middle one, the book's tile, and in the book the autoplay.
     /// </summary>
-    private static Vector2[] WhereToClick(Language language)
+    private static Vector2[] WhereToClick(string book, Language language)
     {
         using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { Language = language }).Wait(1);
         var carousel = app.Find<CategoryHorizontalListView>();
         var (left, middle) = (app.PointOf(carousel.GetItem(carousel.MainItemIndex - 1).Owner), app.PointOf(carousel.MainItem!.Owner));
-        var tile = app.WalkToTile("little-fox").PointOf("Tiles/little-fox");
+        var tile = app.WalkToTile(book).PointOf($"Tiles/{book}");
         app.Tap(tile).WaitForActivity().WaitUntil(() => app.Find<BookNavigation>().CurrentBookView is not null);
         return [left, middle, tile, app.PointOf("AutoPlay")];
     }

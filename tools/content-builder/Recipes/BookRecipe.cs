@@ -23,6 +23,9 @@ public sealed class BookRecipe : IRecipe
     /// <summary>A page's pictures go in front of its group's.</summary>
     private const int PageOrder = 20;
 
+    /// <summary>How a picture may answer a tap.</summary>
+    private static readonly string[] Moves = [.. Enum.GetNames<PictureMove>().Select(name => name.ToLowerInvariant())];
+
     /// <summary>Whether the book brings pictures and sounds of its own for each language.</summary>
     public static bool IsLocalized(CatalogueEntry entry) =>
         entry.Content.Yaml($"{Root}{entry.Resource}.yaml").Optional("localized") is not null;
@@ -59,13 +62,9 @@ public sealed class BookRecipe : IRecipe
             var book = content.Yaml(file);
             var bundle = content.Bundle(Root + file.Name, file.Place);
             var voice = book.Optional("localized") is { } localized ? AddLocalized(content, file, localized) : bundle;
-            List<BookScenePlan> plans = [];
-            foreach (var scene in book["scenes"].Items())
-            {
-                var id = scene["id"].Id();
-                bundle.AddRecord(id, Scene(new(content, bundle, voice, file.Name, id), scene));
-                plans.Add(new(id, id));
-            }
+            List<BookScenePlan> plans = [.. book["scenes"].Items().Select(scene => new BookScenePlan(scene["id"].Id(), scene["id"].Id()))];
+            foreach (var (scene, plan) in book["scenes"].Items().Zip(plans))
+                bundle.AddRecord(plan.Id, Scene(new(content, bundle, voice, file.Name, plan.Id, plans), scene));
 
             var start = book["start"].Id();
             if (!plans.Exists(plan => plan.Id == start))
@@ -113,7 +112,12 @@ public sealed class BookRecipe : IRecipe
             item.Optional("flip")?.Flag() ?? false,
             item.Optional("turn")?.Number() ?? 0,
             item.Optional("localized")?.Id(),
-            item.Optional("says") is { } says ? draft.Speak($"{id}-{index}", says) : null)).ToList();
+            item.Optional("says") is { } says ? draft.Speak($"{id}-{index}", says) : null)
+        {
+            Moves = item.Optional("moves") is { } moves ? Enum.Parse<PictureMove>(moves.OneOf(Moves), ignoreCase: true) : null,
+            Sound = item.Optional("sound") is { } sound ? draft.Bundle.Add($"{id}-{index}-sound", draft.Content.Sound(sound)) : null,
+            Opens = item.Optional("opens") is { } opens ? draft.Scene(opens) : null,
+        }).ToList();
         Vector2? look = view.Optional("look") is { } place ? World(middle, place) : null;
         if (!isGroup)
         {
@@ -137,8 +141,14 @@ public sealed class BookRecipe : IRecipe
     }
 
     /// <summary>The scene being read, and the bundles that its pictures and the voice go to.</summary>
-    private sealed record SceneDraft(Content Content, BundleDraft Bundle, BundleDraft Voice, string BookId, string SceneId)
+    private sealed record SceneDraft(
+        Content Content, BundleDraft Bundle, BundleDraft Voice, string BookId, string SceneId, IReadOnlyList<BookScenePlan> Scenes)
     {
+        /// <summary>Reads the id of one of the book's scenes.</summary>
+        public string Scene(YamlValue id) => Scenes.Any(scene => scene.Id == id.Id())
+            ? id.Id()
+            : throw id.Mistake($"expected one of the book's scenes, {string.Join(", ", Scenes.Select(scene => scene.Id))}");
+
         /// <summary>Records the words in every language and returns the id of their clips less the language code, as "morning-wake-up".</summary>
         public string Speak(string id, YamlValue words)
         {
