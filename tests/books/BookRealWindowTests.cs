@@ -64,7 +64,8 @@ public sealed partial class BookRealWindowTests : IDisposable
         program.Click(clicks[^1]);
         program.AwaitLog("BookAutoPlay: Autoplay: OK");
         Screenshot($"{book}-{language}-reading-itself");
-        program.AwaitLog("BookAutoPlay: Last View => Disable");
+        // A page takes some five seconds to be read, and more in Polish.
+        program.AwaitLog("BookAutoPlay: Last View => Disable", patience: TimeSpan.FromSeconds(pages * 8));
         // The autoplay stops at its first look at the last page, which may still be read for a while.
         Screenshot($"{book}-{language}-at-its-end");
         Pause(4);
@@ -111,7 +112,10 @@ public sealed partial class BookRealWindowTests : IDisposable
         }
     }
 
-    /// <summary>The stretches where a page is read: loud steps, with the pauses of up to half a second between words counted in.</summary>
+    /// <summary>
+    /// The stretches where a page is read: loud steps, with the pauses of up to 0.7 s between words and sentences counted in. Each
+    /// page's clip ends with a pause longer than that, and the turn adds to it.
+    /// </summary>
     private static List<Range> Readings(float[] sound)
     {
         List<Range> readings = [];
@@ -122,7 +126,7 @@ public sealed partial class BookRealWindowTests : IDisposable
             var loud = Level(sound.AsSpan(at, Step)) > ReadingLevel;
             if (loud)
                 (start, quiet) = (start ?? at, 0);
-            else if (start is not null && ++quiet * Step > Rate / 2)
+            else if (start is not null && ++quiet * Step > Rate * 0.7)
             {
                 var end = at - ((quiet - 1) * Step);
                 if (end - start.Value > Rate / 2)
@@ -134,9 +138,13 @@ public sealed partial class BookRealWindowTests : IDisposable
         return readings;
     }
 
+    /// <summary>
+    /// The music between the readings, from the second page on: the autoplay is pressed while the cover is read, and the click of
+    /// its button may come after a short title.
+    /// </summary>
     private static IEnumerable<float> Between(float[] sound, List<Range> readings)
     {
-        for (var i = 1; i < readings.Count; i++)
+        for (var i = 2; i < readings.Count; i++)
         {
             var (from, to) = (readings[i - 1].End.Value + (Rate / 2), readings[i].Start.Value - (Rate / 4));
             for (var at = from; at < to; at++)
