@@ -66,9 +66,9 @@ public sealed partial class BookRealWindowTests : IDisposable
         Screenshot($"{book}-{language}-reading-itself");
         // A page takes some five seconds to be read, and more in Polish.
         program.AwaitLog("BookAutoPlay: Last View => Disable", patience: TimeSpan.FromSeconds(pages * 8));
-        // The autoplay stops at its first look at the last page, which may still be read for a while.
+        // The autoplay stops at its first look at the last page, which may still be read for a while: six seconds in Polish.
         Screenshot($"{book}-{language}-at-its-end");
-        Pause(4);
+        Pause(8);
         Assert.Equal(0, program.Quit());
         Assert.DoesNotMatch(" (Warning|Error|Exception): ", program.LogText);
 
