@@ -26,7 +26,7 @@ internal static class ScreenBench
     private static readonly GridSize LargestJigsaw = new(4, 4);
 
     /// <summary>A book reading itself, with its narration and the cross-fades of its lines.</summary>
-    private static readonly string[] Reading = ["book:little-fox"];
+    private static readonly string[] Reading = ["book:little-fox", "book:good-night-bunny", "book:hedgehog-picnic"];
 
     public static void RunAll(Table table, VirtualDisplay display)
     {

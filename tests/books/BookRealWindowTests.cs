@@ -10,7 +10,7 @@ using Velmo.Joyloft.App.MainMenu;
 namespace Velmo.Joyloft.Tests.Books;
 
 /// <summary>
-/// The built program in a real window reads the bedtime story to the end by itself, and what came out of it is measured: each page's
+/// The built program in a real window reads each book to the end by itself, and what came out of it is measured: each page's
 /// reading stands well above the music, all are alike in loudness, and none starts or ends with a click.
 /// JOYLOFT_BOOK_SHOTS names a folder for screenshots of the window as the book reads itself.
 /// </summary>
@@ -34,13 +34,21 @@ public sealed partial class BookRealWindowTests : IDisposable
 
     public void Dispose() => display.Dispose();
 
+    /// <summary>
+    /// The book made to be read by itself, with the number of its pages, in each language. The others read alike, and the first waits
+    /// on its tasks; each reading takes a minute of the suite.
+    /// </summary>
+    public static TheoryData<string, int, string, Language> Readers => [..
+        from book in ((string, int)[])[("good-night-bunny", 13)]
+        from voice in ((string, Language)[])[("ru_RU.UTF-8", Language.Russian), ("pl_PL.UTF-8", Language.Polish), ("en_GB.UTF-8", Language.English)]
+        select (book.Item1, book.Item2, voice.Item1, voice.Item2)];
+
     [Theory]
-    [InlineData("ru_RU.UTF-8", Language.Russian)]
-    [InlineData("pl_PL.UTF-8", Language.Polish)]
-    [InlineData("en_GB.UTF-8", Language.English)]
-    public void In_a_real_window_the_book_reads_every_page_to_the_end_above_the_music_alike_and_without_clicks(string locale, Language language)
+    [MemberData(nameof(Readers))]
+    public void In_a_real_window_a_book_reads_every_page_to_the_end_above_the_music_alike_and_without_clicks(
+        string book, int pages, string locale, Language language)
     {
-        var clicks = WhereToClick(language);
+        var clicks = WhereToClick(book, language);
         var recording = Path.GetTempFileName();
         using var program = new RealProgram(
             display, null, ("LANG", locale), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
@@ -49,7 +57,7 @@ public sealed partial class BookRealWindowTests : IDisposable
         Pause(2);
         foreach (var (index, point) in clicks[..^1].Index())
         {
-            Screenshot($"{language}-way-{index}");
+            Screenshot($"{book}-{language}-way-{index}");
             program.Click(point);
             Pause(1.5);
         }
@@ -58,39 +66,40 @@ public sealed partial class BookRealWindowTests : IDisposable
         Pause(3);
         program.Click(clicks[^1]);
         program.AwaitLog("BookAutoPlay: Autoplay: OK");
-        Screenshot($"{language}-reading-itself");
-
-        // Halfway, so that neither half takes longer than the patience of one wait.
-        program.AwaitLog("BookAutoPlay: Autoplay: OK", times: 7);
-        program.AwaitLog("BookAutoPlay: Last View => Disable");
-        // The autoplay stops at its first look at the last page, which may still be read for a while.
-        Screenshot($"{language}-at-its-end");
-        Pause(4);
+        Screenshot($"{book}-{language}-reading-itself");
+        // A page takes some five seconds to be read, and more in Polish.
+        program.AwaitLog("BookAutoPlay: Last View => Disable", patience: TimeSpan.FromSeconds(pages * 8));
+        // The autoplay stops at its first look at the last page, which may still be read for a while: six seconds in Polish.
+        Screenshot($"{book}-{language}-at-its-end");
+        Pause(8);
         Assert.Equal(0, program.Quit());
         Assert.DoesNotMatch(" (Warning|Error|Exception): ", program.LogText);
 
         var sound = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray().Where((_, index) => index % 2 == 0).ToArray();
         if (Shots is not null)
-            File.Copy(recording, Path.Combine(Shots, $"{language}-recording.f32"), overwrite: true);
+            File.Copy(recording, Path.Combine(Shots, $"{book}-{language}-recording.f32"), overwrite: true);
         File.Delete(recording);
         var readings = Readings(sound);
-        Assert.Equal(13, readings.Count);
+        Assert.Equal(pages, readings.Count);
 
         var levels = readings.Select(reading => Loudness(sound[reading])).ToList();
         var music = Loudness([.. Between(sound, readings)]);
         if (Shots is not null)
-            File.WriteAllLines(Path.Combine(Shots, $"{language}-levels.txt"), Describe(sound, readings, levels, music));
+            File.WriteAllLines(Path.Combine(Shots, $"{book}-{language}-levels.txt"), Describe(sound, readings, levels, music));
 
         Assert.InRange(levels.Max() - levels.Min(), 0, 3);
         Assert.True(levels.Min() - music >= 15, $"readings at {string.Join(", ", levels.Select(level => $"{level:F1}"))}, music at {music:F1} LUFS");
 
         // A clip that started or stopped without a fade would jump at its edge by about its own loudness; the voice itself
         // moves by far less there, as its clips fade in and out and a left page's reading fades away.
+        // A hiss moves by as much from sample to sample, so a step is a click only if it stands out from the voice just inside it.
         foreach (var reading in readings)
         {
             var (into, outOf) = Edges(sound, reading);
-            Assert.InRange(Jump(into), 0, Peak(sound.AsSpan(reading)) / 4);
-            Assert.InRange(Jump(outOf), 0, Peak(sound.AsSpan(reading)) / 4);
+            var (start, end) = (reading.Start.Value + (Step / 2), reading.End.Value - (Step / 2));
+            var (after, before) = (Jump(sound.AsSpan(start, 5 * Step)), Jump(sound.AsSpan(end - (5 * Step), 5 * Step)));
+            Assert.InRange(Jump(into), 0, Math.Max(Peak(sound.AsSpan(reading)) / 4, 1.25f * after));
+            Assert.InRange(Jump(outOf), 0, Math.Max(Peak(sound.AsSpan(reading)) / 4, 1.25f * before));
         }
     }
 
@@ -109,7 +118,10 @@ public sealed partial class BookRealWindowTests : IDisposable
         }
     }
 
-    /// <summary>The stretches where a page is read: loud steps, with the pauses between words and sentences counted in.</summary>
+    /// <summary>
+    /// The stretches where a page is read: loud steps, with the pauses of up to 0.7 s between words and sentences counted in. Each
+    /// page's clip ends with a pause longer than that, and the turn adds to it.
+    /// </summary>
     private static List<Range> Readings(float[] sound)
     {
         List<Range> readings = [];
@@ -120,7 +132,7 @@ public sealed partial class BookRealWindowTests : IDisposable
             var loud = Level(sound.AsSpan(at, Step)) > ReadingLevel;
             if (loud)
                 (start, quiet) = (start ?? at, 0);
-            else if (start is not null && ++quiet * Step > Rate * 0.9)
+            else if (start is not null && ++quiet * Step > Rate * 0.7)
             {
                 var end = at - ((quiet - 1) * Step);
                 if (end - start.Value > Rate / 2)
@@ -132,9 +144,13 @@ public sealed partial class BookRealWindowTests : IDisposable
         return readings;
     }
 
+    /// <summary>
+    /// The music between the readings, from the second page on: the autoplay is pressed while the cover is read, and the click of
+    /// its button may come after a short title.
+    /// </summary>
     private static IEnumerable<float> Between(float[] sound, List<Range> readings)
     {
-        for (var i = 1; i < readings.Count; i++)
+        for (var i = 2; i < readings.Count; i++)
         {
             var (from, to) = (readings[i - 1].End.Value + (Rate / 2), readings[i].Start.Value - (Rate / 4));
             for (var at = from; at < to; at++)
@@ -191,12 +207,12 @@ public sealed partial class BookRealWindowTests : IDisposable
     /// A rehearsal without a window tells where to click: the carousel's item to the left of the middle, which the books are on a
     /// first start, then the middle one, the book's tile, and in the book the autoplay.
     /// </summary>
-    private static Vector2[] WhereToClick(Language language)
+    private static Vector2[] WhereToClick(string book, Language language)
     {
         using var app = TestApp.Start(Scenes.AppMainMenu, setup => setup with { Language = language }).Wait(1);
         var carousel = app.Find<CategoryHorizontalListView>();
         var (left, middle) = (app.PointOf(carousel.GetItem(carousel.MainItemIndex - 1).Owner), app.PointOf(carousel.MainItem!.Owner));
-        var tile = app.WalkToTile("good-night-bunny").PointOf("Tiles/good-night-bunny");
+        var tile = app.WalkToTile(book).PointOf($"Tiles/{book}");
         app.Tap(tile).WaitForActivity().WaitUntil(() => app.Find<BookNavigation>().CurrentBookView is not null);
         return [left, middle, tile, app.PointOf("AutoPlay")];
     }

@@ -14,18 +14,42 @@ public sealed class BookViewObjectTests
         using var app = TestApp.Open("little-fox", setup => setup with { Language = language });
         app.WaitUntil(() => BookTurningTests.Shown(app) is not null).Wait(3).ForgetSounds();
         var fox = app.Find<BookCharacter>().Owner;
-        var look = fox.Children[0];
+        var body = fox.Children[0];
+        var rest = body.LocalPosition.Y;
 
         app.Tap(fox).Wait(0.25);
-        Assert.True(look.LocalPosition.Y > 0.1f);
+        Assert.True(body.LocalPosition.Y > rest + 0.1f);
         Assert.True(app.IsSounding($"morning-meadow-3-{code}"));
         app.Wait(1);
-        Assert.Equal(0, look.LocalPosition.Y, 3);
+        Assert.Equal(rest, body.LocalPosition.Y, 3);
 
         // The fox belongs to the meadow's pages, and says nothing once the book has left them.
         app.Tap(fox).Step();
         BookTurningTests.Turn(BookTurningTests.Turn(app));
         Assert.False(app.IsSounding($"morning-meadow-3-{code}"));
+    }
+
+    [Fact]
+    public void Tapped_pictures_make_their_own_moves_and_sounds_and_Owl_words_open_the_garden()
+    {
+        using var app = TestApp.Open("good-night-bunny");
+        app.WaitUntil(() => BookTurningTests.Shown(app) is not null).Wait(3).ForgetSounds();
+        var moon = app.Find<BookCharacter>().Owner;
+        var body = moon.Children[0];
+
+        // The moon of the cover wobbles about its foot and chimes, and is back as it was once its move is over.
+        app.Tap(moon).Wait(0.3);
+        Assert.NotEqual(0, body.LocalAngle, 1);
+        Assert.Contains("cover-0-sound", app.SoundedNames);
+        app.Wait(1.5);
+        Assert.Equal(0, body.LocalAngle, 2);
+
+        while (BookTurningTests.Shown(app) != "owl-says")
+            BookTurningTests.Turn(app);
+        var words = app.Find<OpenBookSceneOnClick>();
+        Assert.Equal("garden", words.SceneId);
+        app.Wait(2).Tap(words.Owner).WaitUntil(() => BookTurningTests.Shown(app) == "moon", seconds: 3);
+        Assert.Equal("garden", app.Find<BookNavigation>().CurrentBookSceneId);
     }
 
     [Fact]

@@ -48,7 +48,7 @@ public sealed class RealProgram : IDisposable
     }
 
     /// <summary>Waits until the log holds the text that many times, and returns the time since the process started.</summary>
-    public TimeSpan AwaitLog(string text, int times = 1, Action? meanwhile = null)
+    public TimeSpan AwaitLog(string text, int times = 1, Action? meanwhile = null, TimeSpan? patience = null)
     {
         try
         {
@@ -61,7 +61,7 @@ public sealed class RealProgram : IDisposable
 
                 meanwhile?.Invoke();
                 return false;
-            }, $"the program to log \"{text}\"", Patience);
+            }, $"the program to log \"{text}\"", patience ?? Patience);
         }
         catch (TimeoutException late)
         {

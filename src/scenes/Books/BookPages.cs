@@ -191,6 +191,20 @@ internal sealed class BookLines : AStringLocalizationProvider
 internal sealed record BookPicturePlace(
     Sprite Picture, Vector2 At, int Order, bool Flip = false, float Turn = 0, string? Localized = null, string? Says = null)
 {
+    /// <summary>The least width and height, in world units, that a finger has to hit on a small picture that answers a tap.</summary>
+    public const float LeastTarget = 1;
+
+    /// <summary>How it moves when tapped; one that speaks and says nothing of moving hops.</summary>
+    public PictureMove? Moves { get; init; }
+
+    /// <summary>What it plays when tapped, where it says nothing.</summary>
+    public AudioClip? Sound { get; init; }
+
+    /// <summary>The id of the book's scene that a tap opens, at its first page.</summary>
+    public string? Opens { get; init; }
+
+    private bool Answers => Says is not null || Moves is not null || Sound is not null || Opens is not null;
+
     public SceneObject Build()
     {
         // A picture from the book's own bundle takes the place and the size of the one that it replaces.
@@ -201,24 +215,28 @@ internal sealed record BookPicturePlace(
             LocalScale = new(Flip ? -1 : 1, 1, 1),
             LocalAngle = Turn,
         };
-        if (Says is null)
+        if (!Answers)
             return look;
 
-        // The picture hops on a child of its own, which its place and tilt leave alone.
+        // The picture moves on children of its own, which its place and tilt leave alone; it turns and stretches about its feet.
+        var feet = Picture.Size.Y * 0.45f;
         var place = new SceneObject(Picture.Name) { LocalPosition = look.LocalPosition };
-        look.LocalPosition = Vector3.Zero;
+        look.LocalPosition = new(0, feet, 0);
+        var body = new SceneObject("Body", look).Placed(0, -feet);
         return place.With(
-            look,
-            new BoxCollider { IsTrigger = true, Size = Picture.Size * 0.8f },
-            new Animator().On(BookCharacter.Tapped, Clips.Bounce(look, height: 0.3f)),
-            new SoundSource(),
-            new AudioSourceSoundSettingsApplicator(),
-            new BVOLocalizedSoundEffect { AudioClipId = BookVoice.ClipId(Says) },
+            body,
+            new BoxCollider { IsTrigger = true, Size = Vector2.Max(Picture.Size * 0.8f, new(LeastTarget)) },
+            new Animator().On(BookCharacter.Tapped, Moves is { } move ? MovingPicture.Moving(body, move, Picture.Size.Y) : Clips.Bounce(body, height: 0.3f)),
+            Says is null && Sound is null ? null : new SoundSource(),
+            Says is null && Sound is null ? null : new AudioSourceSoundSettingsApplicator(),
+            Says is null ? null : new BVOLocalizedSoundEffect { AudioClipId = BookVoice.ClipId(Says) },
+            Says is not null || Sound is null ? null : new BVOSoundEffect { AudioClip = Sound, PlayOnActivate = false },
+            Opens is null ? null : new OpenBookSceneOnClick { SceneId = Opens },
             new BookCharacter());
     }
 }
 
-/// <summary>A character on a page, which hops and says something when tapped.</summary>
+/// <summary>A picture on a page that moves when tapped, and says or plays something if it has something to say or play.</summary>
 internal sealed class BookCharacter : Component, IClickHandler
 {
     public const string Tapped = "OnClick";
@@ -226,7 +244,8 @@ internal sealed class BookCharacter : Component, IClickHandler
     public void OnPointerClick(Pointer pointer)
     {
         Owner.Require<Animator>().SetTrigger(Tapped);
-        Owner.Require<BVOLocalizedSoundEffect>().Play();
+        Owner.Get<BVOLocalizedSoundEffect>()?.Play();
+        Owner.Get<BVOSoundEffect>()?.Play();
     }
 }
 

@@ -23,6 +23,9 @@ public sealed class BookRecipe : IRecipe
     /// <summary>A page's pictures go in front of its group's.</summary>
     private const int PageOrder = 20;
 
+    /// <summary>How a picture may answer a tap.</summary>
+    private static readonly string[] Moves = [.. Enum.GetNames<PictureMove>().Select(name => name.ToLowerInvariant())];
+
     /// <summary>Whether the book brings pictures and sounds of its own for each language.</summary>
     public static bool IsLocalized(CatalogueEntry entry) =>
         entry.Content.Yaml($"{Root}{entry.Resource}.yaml").Optional("localized") is not null;
@@ -59,14 +62,10 @@ public sealed class BookRecipe : IRecipe
             var book = content.Yaml(file);
             var bundle = content.Bundle(Root + file.Name, file.Place);
             var voice = book.Optional("localized") is { } localized ? AddLocalized(content, file, localized) : bundle;
-            List<BookScenePlan> plans = [];
+            List<BookScenePlan> plans = [.. book["scenes"].Items().Select(scene => new BookScenePlan(scene["id"].Id(), scene["id"].Id()))];
             var tasks = new BookTaskRecipe(content, bundle, file.Name);
-            foreach (var scene in book["scenes"].Items())
-            {
-                var id = scene["id"].Id();
-                bundle.AddRecord(id, Scene(new(content, bundle, voice, tasks, file.Name, id), scene));
-                plans.Add(new(id, id));
-            }
+            foreach (var (scene, plan) in book["scenes"].Items().Zip(plans))
+                bundle.AddRecord(plan.Id, Scene(new(content, bundle, voice, tasks, file.Name, plan.Id, plans), scene));
 
             var start = book["start"].Id();
             if (!plans.Exists(plan => plan.Id == start))
@@ -125,21 +124,30 @@ public sealed class BookRecipe : IRecipe
         return pages is [] ? throw view["pages"].Mistake("expected at least one page") : new BookGroupNode(id, pictures, pages, look);
     }
 
-    /// <summary>Pictures at their places, each in front of those listed before it. Only a page's own pictures may speak when tapped.</summary>
-    internal static List<BookPicturePlace> Pictures(
-        Content content, BundleDraft bundle, Vector2 middle, string id, YamlValue list, int order, Func<string, YamlValue, string>? speak = null) =>
+    /// <summary>The things of a task: pictures at their places, each in front of those listed before it.</summary>
+    internal static List<BookPicturePlace> Pictures(Content content, BundleDraft bundle, Vector2 middle, string id, YamlValue list, int order) =>
         [.. list.Items().Select((item, index) => new BookPicturePlace(
             bundle.Add($"{id}-{index}", content.Picture(item)),
             World(middle, item["at"]),
             order + index,
             item.Optional("flip")?.Flag() ?? false,
+            item.Optional("turn")?.Number() ?? 0))];
+
+    /// <summary>A page's or a group's pictures, which may answer a tap with words, a move, a sound or another scene.</summary>
+    private static List<BookPicturePlace> Pictures(SceneDraft draft, Vector2 middle, string id, YamlValue list, int order) =>
+        [.. list.Items().Select((item, index) => new BookPicturePlace(
+            draft.Bundle.Add($"{id}-{index}", draft.Content.Picture(item)),
+            World(middle, item["at"]),
+            order + index,
+            item.Optional("flip")?.Flag() ?? false,
             item.Optional("turn")?.Number() ?? 0,
             item.Optional("localized")?.Id(),
-            item.Optional("says") is not { } says ? null
-                : speak?.Invoke($"{id}-{index}", says) ?? throw says.Mistake("expected no words: the things of a task do not speak")))];
-
-    private static List<BookPicturePlace> Pictures(SceneDraft draft, Vector2 middle, string id, YamlValue list, int order) =>
-        Pictures(draft.Content, draft.Bundle, middle, id, list, order, draft.Speak);
+            item.Optional("says") is { } says ? draft.Speak($"{id}-{index}", says) : null)
+        {
+            Moves = item.Optional("moves") is { } moves ? Enum.Parse<PictureMove>(moves.OneOf(Moves), ignoreCase: true) : null,
+            Sound = item.Optional("sound") is { } sound ? draft.Bundle.Add($"{id}-{index}-sound", draft.Content.Sound(sound)) : null,
+            Opens = item.Optional("opens") is { } opens ? draft.Scene(opens) : null,
+        })];
 
     /// <summary>A page's line as the child sees it: the stress marks of a Russian line are there for the voice alone.</summary>
     internal static Dictionary<Velmo.Platform.Language, string> Line(YamlValue text) =>
@@ -153,8 +161,14 @@ public sealed class BookRecipe : IRecipe
     }
 
     /// <summary>The scene being read, and the bundles that its pictures and the voice go to.</summary>
-    private sealed record SceneDraft(Content Content, BundleDraft Bundle, BundleDraft Voice, BookTaskRecipe Tasks, string BookId, string SceneId)
+    private sealed record SceneDraft(
+        Content Content, BundleDraft Bundle, BundleDraft Voice, BookTaskRecipe Tasks, string BookId, string SceneId, IReadOnlyList<BookScenePlan> Scenes)
     {
+        /// <summary>Reads the id of one of the book's scenes.</summary>
+        public string Scene(YamlValue id) => Scenes.Any(scene => scene.Id == id.Id())
+            ? id.Id()
+            : throw id.Mistake($"expected one of the book's scenes, {string.Join(", ", Scenes.Select(scene => scene.Id))}");
+
         /// <summary>Records the words in every language and returns the id of their clips less the language code, as "morning-wake-up".</summary>
         public string Speak(string id, YamlValue words)
         {

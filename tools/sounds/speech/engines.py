@@ -59,6 +59,8 @@ class ESpeak:
 Voice = RHVoice | ESpeak
 
 VOICES: dict[str, Voice] = {"en": RHVoice("en", "clb", 78), "ru": RHVoice("ru", "anna", 62), "pl": ESpeak("pl+f2", 115)}
+# A book is read more slowly than a card says its word: at the pace of the Russian and Polish voices, some 100 words a minute.
+READERS: dict[str, Voice] = {**VOICES, "en": RHVoice("en", "clb", 66)}
 
 
 def _record(command: list[object], text: str) -> audio.Samples:
