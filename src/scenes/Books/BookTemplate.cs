@@ -38,11 +38,11 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
                 RoundButton("Restart", Icons.Replay, Palette.Slate).InCorner(Anchor.TopRight, place: 2),
                 out var restart),
             new SceneObject("AutoPlay button", autoPlay, autoPlayFace).Stretched(),
-            TaskButton(EBookUIButton.ButtonTasksHint, RoundButton("Hint", Icons.Named("hint"), Palette.Sun).At(Anchor.TopRight, x: -72, y: -190),
-                out var hint),
+            // In the corner that a task page leaves free, as it has no line: the prompt and the tray take the top.
+            TaskButton(EBookUIButton.ButtonTasksHint, RoundButton("Hint", Icons.Named("hint"), Palette.Sun).InCorner(Anchor.BottomRight), out var hint),
             TaskButton(
                 EBookUIButton.ButtonTasksTutorial,
-                RoundButton("Tutorial", Icons.Named("tutorial"), Palette.Sky).At(Anchor.TopRight, x: -190, y: -190),
+                RoundButton("Tutorial", Icons.Named("tutorial"), Palette.Sky).InCorner(Anchor.BottomRight, place: 1),
                 out var tutorial));
         var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
         var root = new SceneObject("Book", hud, veil);
