@@ -1,4 +1,7 @@
 using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Joyloft.InteractiveBooks.Tasks;
+using Velmo.Joyloft.InteractiveBooks.Tasks.HiddenObjects;
+using Velmo.Joyloft.Screens;
 
 namespace Velmo.Joyloft.Tests.Books;
 
@@ -90,6 +93,83 @@ public sealed class BookHudTests
         app.WaitUntil(() => !app.Find<SimpleBookPage>("butterfly").IsAutoPlayLocked, seconds: 5).Step();
         Assert.False(app.HasSounded("info"));
     }
+
+    [Fact]
+    public void Task_pages_show_the_hint_and_tutorial_buttons_that_their_task_offers_and_story_pages_none()
+    {
+        using var app = BookTurningTests.Open();
+        var ui = app.Find<BookUI>();
+        app.Wait(0.5);
+        Assert.Equal((false, false), TaskButtons(ui));
+
+        // Find-and-show has neither hints nor a tutorial to give.
+        foreach (var (page, shown) in (ReadOnlySpan<(string, (bool, bool))>)[("silhouettes", (true, true)), ("hidden", (true, true)),
+                     ("find", (false, false))])
+        {
+            while (BookTurningTests.Shown(app) != page)
+                BookTurningTests.Turn(app);
+            var task = app.Find<TaskBookView>(page).Task!;
+            app.WaitUntil(() => task.State == ETaskState.Active, seconds: 5).Wait(0.4);
+            Assert.Equal(shown, TaskButtons(ui));
+            if (!shown.Item1)
+                continue;
+
+            Assert.Equal(1, ui.ButtonTasksTutorial!.Root.FindBelow<Picture>()!.Color.A);
+            app.Tap("Pages/Tutorial");
+            Assert.Equal(ETaskState.Tutorial, task.State);
+            app.WaitUntil(() => task.State == ETaskState.Active, seconds: 10);
+            app.Tap("Pages/Hint");
+            Assert.Equal(ETaskState.Hint, task.State);
+        }
+
+        BookTurningTests.Turn(app);
+        app.WaitUntil(() => BookTurningTests.Shown(app) == "good-night").Wait(0.5);
+        Assert.Equal((false, false), TaskButtons(ui));
+    }
+
+    [Fact]
+    public void A_solved_task_sparkles_the_next_button_and_says_so()
+    {
+        using var app = BookTurningTests.Open();
+        while (BookTurningTests.Shown(app) != "hidden")
+            BookTurningTests.Turn(app);
+        var task = app.Find<HiddenObjectsTask>();
+        app.WaitUntil(() => task.State == ETaskState.Active, seconds: 5);
+        foreach (var thing in task.HiddenObjectSet.HiddenObjects)
+            app.Tap(app.PointOf(thing.HiddenObjectImage.Owner));
+        app.ForgetSounds().WaitUntil(() => task.State == ETaskState.Finished, seconds: 3).Step();
+
+        Assert.True(app.HasSounded("info"));
+        Assert.Equal(app.PointOf("Pages/Next"), app.PointOf(app.Object("Sparkle")), new Vector2Comparer(2));
+    }
+
+    [Fact]
+    public void The_band_of_the_line_fades_with_its_words_and_is_away_on_a_task_page_that_has_none()
+    {
+        using var app = BookTurningTests.Open();
+        var band = app.Object("Pages/Line");
+        var (face, label) = (band.GetAll<Panel>()[^1], band.FindBelow<Label>()!);
+        app.WaitUntil(() => app.Find<BookText>().Text.Length > 0).Wait(0.5);
+        var full = label.Color.A;
+        Assert.Equal((Palette.Cream.A, true), (face.Color.A, face.BlocksPointer));
+
+        while (BookTurningTests.Shown(app) != "sorting")
+            BookTurningTests.Turn(app);
+        app.Wait(0.6);
+        Assert.Equal((0, false), (face.Color.A, face.BlocksPointer));
+
+        // Back to the story page before it: the band comes back as its words fade in, not before them.
+        BookTurningTests.Turn(app, "Previous");
+        app.WaitUntil(() => app.Find<BookText>().Text.Length > 0, seconds: 3).Step().Step();
+        Assert.InRange(face.Color.A, 0.01f, Palette.Cream.A * 0.9f);
+        // At most a frame behind the words, which fade in over about ten.
+        Assert.Equal(label.Color.A / full, face.Color.A / Palette.Cream.A, 0.12f);
+        app.Wait(0.5);
+        Assert.Equal(Palette.Cream.A, face.Color.A);
+    }
+
+    private static (bool Hint, bool Tutorial) TaskButtons(BookUI ui) =>
+        (ui.ButtonTasksHint!.Root.IsActiveInScene, ui.ButtonTasksTutorial!.Root.IsActiveInScene);
 
     private static (bool Previous, bool Next, bool AutoPlay, bool Restart) Shown(BookUI ui) => (
         ui.ButtonNavigationPrevious.Root.IsActiveInScene,

@@ -77,6 +77,13 @@ public class BookUIButton : Component, IBookUIButton, IEventListener<BookUIReque
 
     protected virtual void OnVisibilityChanged()
     {
+        // Set while the template is still building the button: it starts as it is asked to, with nothing to fade.
+        if (!HasOwner)
+        {
+            Root.IsActive = visible;
+            return;
+        }
+
         StopAllRoutines();
         Root.IsActive = true;
         StartRoutine(FadeAnimation(visible));

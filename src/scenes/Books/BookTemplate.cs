@@ -6,7 +6,7 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>
 /// A book's root as its bundle tells it: where it starts, its scenes in reading order, and how long its fades take. It builds the
 /// registry with the book's parts, the band for each page's line, the big next and previous buttons, restart and autoplay at the top,
-/// the narration, and the cover that hides a scene's change.
+/// the hint and tutorial buttons that task pages show, the narration, and the cover that hides a scene's change.
 /// </summary>
 internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookScenePlan> Scenes, float FadeSeconds = 0.35f) : ITemplate
 {
@@ -17,6 +17,8 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
     {
         var cover = new Panel(Palette.Haze);
         var line = Texts.Blank(out var label, new TextStyle(44, Bold: true)).Stretched(40, 12, 40, 12);
+        var band = Raised("Line", Palette.Cream, cornerRadius: 48).With(line).Sized(884, 100).At(Anchor.Bottom, y: 70);
+        band.Add(new BookLineBand(label));
         var words = line.Add(new BookTextFieldUIText { TextField = label });
         var autoPlayFace = RoundButton("AutoPlay", Icons.Play, Palette.Sun).InCorner(Anchor.TopRight, place: 1);
         var autoPlay = new AutoPlaySwitchButton
@@ -28,14 +30,20 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
         var hud = Widgets(
             "Pages",
             LayerOrder.Hud - 1,
-            Raised("Line", Palette.Cream, cornerRadius: 48).With(line).Sized(884, 100).At(Anchor.Bottom, y: 70),
+            band,
             HudButton(EBookUIButton.ButtonNavigationPrevious, TurnButton("Previous", Icons.Previous).At(Anchor.Left, x: 100), out var previous),
             HudButton(EBookUIButton.ButtonNavigationNext, TurnButton("Next", Icons.Next).At(Anchor.Right, x: -100), out var next),
             HudButton(
                 EBookUIButton.ButtonNavigationRestart,
                 RoundButton("Restart", Icons.Replay, Palette.Slate).InCorner(Anchor.TopRight, place: 2),
                 out var restart),
-            new SceneObject("AutoPlay button", autoPlay, autoPlayFace).Stretched());
+            new SceneObject("AutoPlay button", autoPlay, autoPlayFace).Stretched(),
+            // In the corner that a task page leaves free, as it has no line: the prompt and the tray take the top.
+            TaskButton(EBookUIButton.ButtonTasksHint, RoundButton("Hint", Icons.Named("hint"), Palette.Sun).InCorner(Anchor.BottomRight), out var hint),
+            TaskButton(
+                EBookUIButton.ButtonTasksTutorial,
+                RoundButton("Tutorial", Icons.Named("tutorial"), Palette.Sky).InCorner(Anchor.BottomRight, place: 1),
+                out var tutorial));
         var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
         var root = new SceneObject("Book", hud, veil);
 
@@ -93,6 +101,8 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
                     ButtonNavigationNext = next,
                     ButtonNavigationPrevious = previous,
                     ButtonNavigationAutoPlay = autoPlay,
+                    ButtonTasksHint = hint,
+                    ButtonTasksTutorial = tutorial,
                 }),
                 BookUICanvas = hud,
             },
@@ -114,10 +124,43 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
     /// <summary>
     /// A button of the book's own, on a holder over the whole screen that stays active while the button fades out and is switched off.
     /// </summary>
-    private static SceneObject HudButton(EBookUIButton type, SceneObject face, out BookUIButton button)
+    private static SceneObject HudButton(EBookUIButton type, SceneObject face, out BookUIButton button, bool visible = true)
     {
-        button = new BookUIButton { Type = type, Button = face.Require<Button>() };
+        button = new BookUIButton { Type = type, Button = face.Require<Button>(), Visible = visible };
         return new SceneObject($"{face.Name} button", button, face).Stretched();
+    }
+
+    /// <summary>A button that only a running task shows, and that is away everywhere else until one asks for it.</summary>
+    private static SceneObject TaskButton(EBookUIButton type, SceneObject face, out BookUIButton button) =>
+        HudButton(type, face, out button, visible: false);
+}
+
+/// <summary>
+/// The band under a page's line: as clear as the words are while they fade, and away while the page says nothing, as a task page
+/// does. The band lets the pointer through while it is away.
+/// </summary>
+internal sealed class BookLineBand(Label line) : Component
+{
+    private readonly List<(Panel Panel, Color Color)> panels = [];
+    private float lineAlpha;
+
+    protected override void OnCreated()
+    {
+        lineAlpha = line.Color.A;
+        foreach (var panel in Owner.GetAll<Panel>())
+            panels.Add((panel, panel.Color));
+    }
+
+    protected override void OnFirstFrame() => OnFrame();
+
+    protected override void OnFrame()
+    {
+        var shown = line.Text.Length == 0 ? 0 : Math.Clamp(line.Color.A / lineAlpha, 0, 1);
+        foreach (var (panel, color) in panels)
+        {
+            panel.Color = color.WithAlpha(color.A * shown);
+            panel.BlocksPointer = shown > 0;
+        }
     }
 }
 
