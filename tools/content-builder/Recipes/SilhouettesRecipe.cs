@@ -21,8 +21,9 @@ public sealed class SilhouettesRecipe : IRecipe
     public static Picture Tile(CatalogueEntry entry)
     {
         var piece = entry.Content.Yaml($"{Root}{entry.Resource}.yaml")["pieces"].Items()[0];
-        var picture = entry.Content.Picture(piece, 130);
-        return Picture.Blank(244, 162).With(Shadow(picture), 84, 96, turn: -6).With(picture, 166, 70, turn: 6);
+        // A wide animal, turned, still keeps clear of the tile's edges, which the menu may crop a little.
+        var picture = entry.Content.Picture(piece, 116);
+        return Picture.Blank(244, 162).With(Shadow(picture), 96, 94, turn: -6).With(picture, 160, 72, turn: 6);
     }
 
     public void Build(Content content)
