@@ -191,10 +191,8 @@ public class SilhouettesTask : ATask, ISilhouettesTaskEventListener, ITaskInitia
     public virtual void RaiseSilhouettesTaskEvent(SilhouettesTaskEvent e)
     {
         OnSilhouettesTaskEvent?.Invoke(e);
-        for (var i = 0; i < SilhouettesTaskEventListeners.Count; i++)
-            SilhouettesTaskEventListeners[i].OnEvent(e);
-        for (var i = 0; i < SilhouettesTaskEventCallbacks.Count; i++)
-            SilhouettesTaskEventCallbacks[i](e);
+        TaskBus.Tell(
+            e, SilhouettesTaskEventListeners, static (listener, e) => listener.OnEvent(e), SilhouettesTaskEventCallbacks, static (callback, e) => callback(e));
     }
 
     public virtual void RaiseSilhouettesTaskEvent(ESilhouettesTaskEventType type, SilhouettesTaskItem? item, SilhouettesTaskItem? secondaryItem) =>
@@ -210,11 +208,7 @@ public class SilhouettesTask : ATask, ISilhouettesTaskEventListener, ITaskInitia
 
     protected override void OnFirstTaskInitialize()
     {
-        foreach (var listener in Owner.FindAllBelow<ISilhouettesTaskEventListener>())
-        {
-            if (!SilhouettesTaskEventListeners.Contains(listener))
-                SilhouettesTaskEventListeners.Add(listener);
-        }
+        TaskBus.AddListenersBelow(this, SilhouettesTaskEventListeners, withTask: true);
     }
 
     /// <summary>Every picture back on its shadow, its state unknown, in a new order.</summary>
