@@ -69,6 +69,28 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void A_label_tells_of_a_new_text_at_once_so_that_a_box_round_it_fits_before_it_is_drawn()
+    {
+        var label = new Label(new TextStyle(30), Color.White);
+        var pill = Show(new SceneObject("Pill", label).Sized(10, 40));
+        List<string> told = [];
+        label.TextChanged += () =>
+        {
+            told.Add(label.Text);
+            pill.Box.Size = new(label.WidthOnOneLine, 40);
+        };
+
+        label.Text = "żółw ёж";
+        label.Text = "żółw ёж";
+        label.Text = null;
+
+        Assert.Equal(["żółw ёж", ""], told);
+        label.Text = "ёж";
+        Assert.Equal(label.WidthOnOneLine, pill.Box.Rect.Width);
+        Assert.True(label.WidthOnOneLine > 10);
+    }
+
+    [Fact]
     public void A_drag_scrolls_and_cancels_the_click_under_it_but_a_sliders_drag_does_not_scroll()
     {
         var clicks = 0;

@@ -134,6 +134,9 @@ public sealed partial class BookNavigation
 
         CurrentBookView = view;
         currentBookSceneViewLeafIndex = GetBookSceneViewLeafIndex(view);
+
+        // The pictures of the pages left behind give back their memory; a page turned back to uploads them again as it shows.
+        Textures.ReleaseUnused();
         State = EBookNavigationState.Normal;
         callback?.Invoke(EBookNavigationRequestResult.OK, null);
         if (view is not null)

@@ -24,21 +24,13 @@ public sealed class BVOActivator : Component, IBookViewObject
 /// A sound of the book's own bundle of sounds, played through the source on its object. A play asked for before the clip has come
 /// waits for it; once a play has waited, every later load plays too.
 /// </summary>
-public sealed class BVOLocalizedSoundEffect : Component, IBookViewObject
+public sealed class BVOLocalizedSoundEffect() : BVOPageSound(playOnActivate: false)
 {
     private AudioClip? audioClip;
 
     public string AudioClipId { get; set; } = "";
 
     public bool Autoload { get; set; } = true;
-
-    public bool PlayOnActivate { get; set; }
-
-    public bool PlayOnAppear { get; set; }
-
-    public bool StopOnDisappear { get; set; } = true;
-
-    public bool StopOnDeactivate { get; set; }
 
     /// <summary>Set by a play that found no clip, and never cleared.</summary>
     public bool AutoPlay { get; private set; }
@@ -47,32 +39,11 @@ public sealed class BVOLocalizedSoundEffect : Component, IBookViewObject
 
     public bool IsReady => audioClip is not null;
 
-    private SoundSource Source => Owner.Require<SoundSource>();
-
-    public void OnSceneBookViewAppear(BookView view)
+    public override void OnSceneBookViewAppear(BookView view)
     {
         if (Autoload)
             Load();
-        if (PlayOnAppear)
-            Play();
-    }
-
-    public void OnSceneBookViewActivate(BookView view)
-    {
-        if (PlayOnActivate)
-            Play();
-    }
-
-    public void OnSceneBookViewDisappear(BookView view)
-    {
-        if (StopOnDisappear)
-            Stop();
-    }
-
-    public void OnSceneBookViewDeactivate(BookView view)
-    {
-        if (StopOnDeactivate)
-            Stop();
+        base.OnSceneBookViewAppear(view);
     }
 
     /// <summary>Loads the clip again, also when one is there already.</summary>
@@ -111,15 +82,31 @@ public sealed class BVOLocalizedSoundEffect : Component, IBookViewObject
         return true;
     }
 
-    public void Stop() => Source.Stop();
+    private protected override void PlayForPage() => Play();
 }
 
 /// <summary>A sound that the page's template gives, or else the source's own, played through the source on its object.</summary>
-public sealed class BVOSoundEffect : Component, IBookViewObject
+public sealed class BVOSoundEffect() : BVOPageSound(playOnActivate: true)
 {
     public AudioClip? AudioClip { get; set; }
 
-    public bool PlayOnActivate { get; set; } = true;
+    public void Play()
+    {
+        if (AudioClip is not null)
+            Source.Clip = AudioClip;
+        Source.Play();
+    }
+
+    private protected override void PlayForPage() => Play();
+}
+
+/// <summary>
+/// A sound of a page, played through the source on its object as the page appears or becomes active, and stopped as it goes, as its
+/// flags say.
+/// </summary>
+public abstract class BVOPageSound(bool playOnActivate) : Component, IBookViewObject
+{
+    public bool PlayOnActivate { get; set; } = playOnActivate;
 
     public bool PlayOnAppear { get; set; }
 
@@ -127,18 +114,18 @@ public sealed class BVOSoundEffect : Component, IBookViewObject
 
     public bool StopOnDeactivate { get; set; }
 
-    private SoundSource Source => Owner.Require<SoundSource>();
+    private protected SoundSource Source => Owner.Require<SoundSource>();
 
-    public void OnSceneBookViewAppear(BookView view)
+    public virtual void OnSceneBookViewAppear(BookView view)
     {
         if (PlayOnAppear)
-            Play();
+            PlayForPage();
     }
 
     public void OnSceneBookViewActivate(BookView view)
     {
         if (PlayOnActivate)
-            Play();
+            PlayForPage();
     }
 
     public void OnSceneBookViewDisappear(BookView view)
@@ -153,14 +140,9 @@ public sealed class BVOSoundEffect : Component, IBookViewObject
             Stop();
     }
 
-    public void Play()
-    {
-        if (AudioClip is not null)
-            Source.Clip = AudioClip;
-        Source.Play();
-    }
-
     public void Stop() => Source.Stop();
+
+    private protected abstract void PlayForPage();
 }
 
 /// <summary>Has the book's narration read a clip as its page becomes active: a clip of its own, or one of the book's by id.</summary>

@@ -8,7 +8,20 @@ public sealed class Label : Graphic, IFitsContent
     public Label(TextStyle style, Color color, string text = "") => (Style, Color, Text, BlocksPointer) = (style, color, text, false);
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get; set => Canvas.Change(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set
+        {
+            var was = field;
+            Canvas.Change(ref field, value ?? "");
+            if (field != was)
+                TextChanged?.Invoke();
+        }
+    } = "";
+
+    /// <summary>Raised as soon as another text is set, before anything is drawn, for a box that is fitted round the text.</summary>
+    public event Action? TextChanged;
 
     public TextStyle Style { get; set => Canvas.Change(ref field, value); }
 

@@ -12,6 +12,9 @@ internal static class Buttons
     /// <summary>From a corner of the screen to the middle of the button in it.</summary>
     private const float CornerInset = 72;
 
+    /// <summary>From the middle of one button along the top edge to the next.</summary>
+    private const float CornerSpacing = 118;
+
     /// <summary>A child's control: a picture on a round face.</summary>
     public static SceneObject RoundButton(string name, Sprite icon, Swatch swatch, Action? onClick = null, float size = ChildSize) =>
         Pressable(name, RoundFace(icon, swatch, size), onClick).Sized(size);
@@ -72,6 +75,9 @@ internal static class Buttons
     public static SceneObject InCorner(this SceneObject button, Vector2 corner, int place = 0)
     {
         var inwards = Vector2.One - (2 * corner);
-        return button.At(corner, inwards.X * (CornerInset + (place * 118)), inwards.Y * CornerInset);
+        return button.At(corner, inwards.X * (CornerInset + (place * CornerSpacing)), inwards.Y * CornerInset);
     }
+
+    /// <summary>How far from the side of the screen a row of that many child's buttons put in its corner reaches.</summary>
+    public static float CornerRowWidth(int buttons) => CornerInset + ((buttons - 1) * CornerSpacing) + (ChildSize / 2);
 }

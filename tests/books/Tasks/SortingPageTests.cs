@@ -96,6 +96,29 @@ public sealed class SortingPageTests
         Assert.False(app.Find<SortingTaskTutorial>(includeInactive: true).IsRunning);
     }
 
+    [Fact]
+    public void A_picture_held_over_the_baskets_and_carried_between_them_allocates_nothing_after_its_first_lap()
+    {
+        using var app = OpenAtSorting(out var task);
+        var item = task.ActiveItems[0];
+        List<Vector2> baskets = [.. task.TargetZones.Select(zone => app.PointOf(zone.Owner))];
+        app.Down(app.PointOf(item.Owner));
+        Lap();
+
+        // Each lap rests a while on every basket, which is told of the picture over it on every step, and moves on.
+        Assert.Equal(0, Garbage.Of(Lap));
+        app.Up(Input.Pointer.Position);
+
+        void Lap()
+        {
+            foreach (var basket in baskets)
+            {
+                for (var frame = 0; frame < 20; frame++)
+                    app.MoveTo(basket + new Vector2(frame % 5, 0));
+            }
+        }
+    }
+
     internal static TestApp OpenAtSorting(out SortingTask task)
     {
         var app = BookTurningTests.Open();

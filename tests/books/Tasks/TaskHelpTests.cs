@@ -91,7 +91,7 @@ public sealed class TaskHelpTests
     }
 
     [Fact]
-    public void The_buttons_follow_what_the_task_offers_and_a_tutorial_click_starts_the_tutorial()
+    public void The_buttons_follow_what_the_task_offers_go_once_it_is_solved_and_a_tutorial_click_starts_the_tutorial()
     {
         var handler = new TaskUIButtonEventsHandler();
         var (app, task) = TaskBench.Start(new TimedStep(), handler, new TaskDragTutorial());
@@ -109,6 +109,19 @@ public sealed class TaskHelpTests
         requests.Clear();
         task.TaskStop();
         Assert.Equal(["Hide 11", "Hide 13", "Hide 12", "Hide 14"], requests);
+
+        // Solved, the page offers no help; dealt afresh, it offers it again.
+        task.TaskStart(null);
+        app.Wait(1);
+        requests.Clear();
+        task.TaskFinish(null);
+        app.Wait(1);
+        Assert.Equal(ETaskState.Finished, task.State);
+        Assert.Equal(["Hide 11", "Hide 13", "Hide 12", "Hide 14"], requests);
+        requests.Clear();
+        task.TaskStop();
+        task.TaskStart(null);
+        Assert.Equal(["Show 11", "Show 12", "Show 14"], requests[^3..]);
     }
 
     [Theory]

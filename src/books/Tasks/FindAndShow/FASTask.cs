@@ -98,10 +98,7 @@ public class FASTask : ATask, ITaskActiveState, ITaskFinishedState, ITaskInitial
     {
         OnEvent(e);
         OnFASEvent?.Invoke(e);
-        for (var i = 0; i < FASEventListeners.Count; i++)
-            FASEventListeners[i].OnEvent(e);
-        for (var i = 0; i < FASEventCallbacks.Count; i++)
-            FASEventCallbacks[i](e);
+        TaskBus.Tell(e, FASEventListeners, static (listener, e) => listener.OnEvent(e), FASEventCallbacks, static (callback, e) => callback(e));
     }
 
     public virtual void RaiseFASEvent(EFASEventType type, FASItem? item) => RaiseFASEvent(new FASEvent { Type = type, Item = item });
@@ -146,12 +143,7 @@ public class FASTask : ATask, ITaskActiveState, ITaskFinishedState, ITaskInitial
 
     protected override void OnFirstTaskInitialize()
     {
-        foreach (var listener in Owner.FindAllBelow<IFASEventListener>())
-        {
-            if (listener != this && !FASEventListeners.Contains(listener))
-                FASEventListeners.Add(listener);
-        }
-
+        TaskBus.AddListenersBelow(this, FASEventListeners);
         if (ItemCount == 0)
             Log.Warning($"FASTask {Owner.Name}: there is nothing to ask for, so the page finishes at once");
     }

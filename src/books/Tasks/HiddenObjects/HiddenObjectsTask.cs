@@ -89,10 +89,7 @@ public class HiddenObjectsTask : ATask, ITaskActiveState, ITaskFinishedState, IH
     {
         OnEvent(e);
         OnHOTEvent?.Invoke(e);
-        for (var i = 0; i < HOTEventListeners.Count; i++)
-            HOTEventListeners[i].OnEvent(e);
-        for (var i = 0; i < HOTEventCallbacks.Count; i++)
-            HOTEventCallbacks[i](e);
+        TaskBus.Tell(e, HOTEventListeners, static (listener, e) => listener.OnEvent(e), HOTEventCallbacks, static (callback, e) => callback(e));
     }
 
     public virtual void RaiseHOTEvent(EHiddenObjectsTaskEventType type, HiddenObject? hiddenObject) =>
@@ -117,12 +114,7 @@ public class HiddenObjectsTask : ATask, ITaskActiveState, ITaskFinishedState, IH
 
     protected override void OnFirstTaskInitialize()
     {
-        foreach (var listener in Owner.FindAllBelow<IHiddenObjectsTaskEventListener>())
-        {
-            if (listener != this && !HOTEventListeners.Contains(listener))
-                HOTEventListeners.Add(listener);
-        }
-
+        TaskBus.AddListenersBelow(this, HOTEventListeners);
         if (HiddenObjectSet.HiddenObjects.Count == 0)
             Log.Warning($"HiddenObjectsTask {Owner.Name}: nothing is hidden, so the page never finishes");
     }

@@ -3,8 +3,9 @@ using Velmo.Common;
 namespace Velmo.Joyloft.InteractiveBooks.Tasks;
 
 /// <summary>
-/// The task's part of the book's buttons: it shows the ones the task offers while the task runs, hides them all when it stops, and
-/// turns clicks on the hint and tutorial buttons into a hint or a tutorial.
+/// The task's part of the book's buttons: it shows the ones the task offers while the task runs, hides them all when it is solved or
+/// stops, and turns clicks on the hint and tutorial buttons into a hint or a tutorial. A page dealt afresh starts its task again, which
+/// shows them again.
 /// </summary>
 public sealed class TaskUIButtonEventsHandler : Component, ITaskComponent, IEventListener<BookUIEvent>
 {
@@ -22,8 +23,11 @@ public sealed class TaskUIButtonEventsHandler : Component, ITaskComponent, IEven
     {
     }
 
+    /// <summary>A solved task offers no more help from the start of its celebration, and its page then points only to the next button.</summary>
     public void OnTaskInternalEvent(TaskInternalEvent data)
     {
+        if (data.Type == ETaskInternalEventType.TaskStateChanged && Task?.State == ETaskState.Finalization)
+            HideUI();
     }
 
     public void OnTaskStop(ITask task) => HideUI();

@@ -1,4 +1,5 @@
 using Velmo.Common;
+using Velmo.Joyloft.Common;
 
 namespace Velmo.Joyloft.InteractiveBooks.Tasks.Silhouettes;
 
@@ -61,56 +62,16 @@ public interface ISilhouettesTaskEventListener
 public delegate void SilhouettesTaskEventCallback(SilhouettesTaskEvent e);
 
 /// <summary>The silhouettes task's tuning, set where the page is made. It is a tuning of its own, not a sorting-like one.</summary>
-public sealed class SilhouettesTaskConfiguration : Component, ITaskConfiguration
+public sealed class SilhouettesTaskConfiguration : SilhouettesTuning, ITaskConfiguration
 {
     private SceneObject? inactiveItemsPosition;
 
-    // Read by no part of the task, kept for the pages that set them.
-    public bool InitializationWaitForUserInput { get; set; } = true;
-
-    public float InitializationWaitForUserInputDuration { get; set; } = 3;
-
-    /// <summary>The wait at the end of the initialization step, in which the pictures leave their shadows.</summary>
-    public float InitializationDuration { get; set; } = 1;
-
-    public bool InitializationShuffleItems { get; set; } = true;
-
-    public float FinalizationDuration { get; set; } = 5;
-
-    public float FinalizationInitializationDuration { get; set; } = 2;
-
-    public float ResetDuration { get; set; } = 1;
-
-    /// <summary>A release closer than this to the picture's own shadow puts it there.</summary>
-    public float ImageLockInTargetPositionMaxDistnace { get; set; } = 0.6f;
-
-    /// <summary>A release closer than this to another shadow counts as an error.</summary>
-    public float ImageReleaseNearWrongSillhouetteErrorMaxDistnace { get; set; } = 1;
-
-    public float ImageMoveToTargetPlaceDuration { get; set; } = 0.2f;
-
-    public float ImageMoveToTargetPlaceDurationInResetMode { get; set; } = 0.5f;
-
-    public float ImageDragScalingDuration { get; set; } = 0.3f;
-
-    /// <summary>The depth of a picture while it is held or flies.</summary>
-    public float ImageDragZPosition { get; set; } = -1;
-
-    public float ImageDragLerpSpeed { get; set; } = 20;
-
-    /// <summary>Closes the bar's gaps once no picture waits.</summary>
-    public bool SelectionBarWithGravity { get; set; }
-
-    public float ImageMoveToSelectionBarDuration { get; set; } = 0.5f;
-
     /// <summary>Where waiting pictures are parked, off the page.</summary>
-    public required SceneObject InactiveItemsTransform
+    public required override SceneObject InactiveItemsTransform
     {
         get => inactiveItemsPosition ?? throw new InvalidOperationException("The silhouettes task has no parking place.");
         set => inactiveItemsPosition = value;
     }
-
-    public Vector3 InactiveItemPosition { get => InactiveItemsTransform.Position; set => InactiveItemsTransform.Position = value; }
 
     public float HintDuration { get; set; } = 1;
 }
@@ -230,10 +191,8 @@ public class SilhouettesTask : ATask, ISilhouettesTaskEventListener, ITaskInitia
     public virtual void RaiseSilhouettesTaskEvent(SilhouettesTaskEvent e)
     {
         OnSilhouettesTaskEvent?.Invoke(e);
-        for (var i = 0; i < SilhouettesTaskEventListeners.Count; i++)
-            SilhouettesTaskEventListeners[i].OnEvent(e);
-        for (var i = 0; i < SilhouettesTaskEventCallbacks.Count; i++)
-            SilhouettesTaskEventCallbacks[i](e);
+        TaskBus.Tell(
+            e, SilhouettesTaskEventListeners, static (listener, e) => listener.OnEvent(e), SilhouettesTaskEventCallbacks, static (callback, e) => callback(e));
     }
 
     public virtual void RaiseSilhouettesTaskEvent(ESilhouettesTaskEventType type, SilhouettesTaskItem? item, SilhouettesTaskItem? secondaryItem) =>
@@ -249,11 +208,7 @@ public class SilhouettesTask : ATask, ISilhouettesTaskEventListener, ITaskInitia
 
     protected override void OnFirstTaskInitialize()
     {
-        foreach (var listener in Owner.FindAllBelow<ISilhouettesTaskEventListener>())
-        {
-            if (!SilhouettesTaskEventListeners.Contains(listener))
-                SilhouettesTaskEventListeners.Add(listener);
-        }
+        TaskBus.AddListenersBelow(this, SilhouettesTaskEventListeners, withTask: true);
     }
 
     /// <summary>Every picture back on its shadow, its state unknown, in a new order.</summary>

@@ -55,10 +55,7 @@ public class SortingTask : ATask, ITaskActiveState, ITaskFinishedState, ISorting
     {
         OnSortingTaskEvent(data);
         SortingTaskEvent?.Invoke(data);
-        for (var i = 0; i < STEListeners.Count; i++)
-            STEListeners[i].OnSortingTaskEvent(data);
-        for (var i = 0; i < STECallbacks.Count; i++)
-            STECallbacks[i](data);
+        TaskBus.Tell(data, STEListeners, static (listener, e) => listener.OnSortingTaskEvent(e), STECallbacks, static (callback, e) => callback(e));
     }
 
     public virtual void RaiseSTE(ESortingTaskEventType type, SortingTaskItem? item, SortingTaskTargetZone? targetZone) =>
@@ -148,12 +145,7 @@ public class SortingTask : ATask, ITaskActiveState, ITaskFinishedState, ISorting
 
     protected override void OnFirstTaskInitialize()
     {
-        foreach (var listener in Owner.FindAllBelow<ISortingTaskEventListener>())
-        {
-            if (listener != this && !STEListeners.Contains(listener))
-                STEListeners.Add(listener);
-        }
-
+        TaskBus.AddListenersBelow(this, STEListeners);
         TargetZones = Owner.FindAllBelow<SortingTaskTargetZone>();
         ItemGroups = Owner.FindAllBelow<SortingTaskItemGroup>();
         Items = Owner.FindAllBelow<SortingTaskItem>();

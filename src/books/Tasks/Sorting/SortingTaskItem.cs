@@ -9,6 +9,12 @@ namespace Velmo.Joyloft.InteractiveBooks.Tasks.Sorting;
 public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfiguration>,
     ISortingTaskEventListener, IPressHandler, IReleaseHandler, IClickHandler, IContactHandler
 {
+    /// <summary>
+    /// Told on every step that the item is over a basket and as it leaves one, which a drag does all the time: it is one event kept
+    /// for the item, not one made each time.
+    /// </summary>
+    private readonly SortingTaskEvent zoneEvent = new();
+
     private SceneObject? rootTransform;
     private SceneObject? frameTransform;
 
@@ -179,10 +185,9 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
             return;
 
         DraggedOverTargetZone = zone;
-        var type = zone == TargetZone
-            ? ESortingTaskEventType.DraggedItemEnterCorrectTargetZone
-            : ESortingTaskEventType.DraggedItemEnterWrongTargetZone;
-        Task?.RaiseSTE(type, this, zone);
+        RaiseZoneEvent(
+            zone == TargetZone ? ESortingTaskEventType.DraggedItemEnterCorrectTargetZone : ESortingTaskEventType.DraggedItemEnterWrongTargetZone,
+            zone);
     }
 
     public virtual void OnContactEnd(Collider other)
@@ -190,12 +195,17 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
         if (other.Owner.Get<SortingTaskTargetZone>() is not { } zone)
             return;
 
-        var type = zone == TargetZone
-            ? ESortingTaskEventType.DraggedItemExitCorrectTargetZone
-            : ESortingTaskEventType.DraggedItemExitWrongTargetZone;
-        Task?.RaiseSTE(type, this, zone);
+        RaiseZoneEvent(
+            zone == TargetZone ? ESortingTaskEventType.DraggedItemExitCorrectTargetZone : ESortingTaskEventType.DraggedItemExitWrongTargetZone,
+            zone);
         if (DraggedOverTargetZone == zone)
             DraggedOverTargetZone = null;
+    }
+
+    private void RaiseZoneEvent(ESortingTaskEventType type, SortingTaskTargetZone zone)
+    {
+        (zoneEvent.Type, zoneEvent.Item, zoneEvent.TargetZone) = (type, this, zone);
+        Task?.RaiseSTE(zoneEvent);
     }
 
     public virtual IEnumerable<Wait> MoveToTargetPlaceRoutine()

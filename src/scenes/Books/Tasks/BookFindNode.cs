@@ -48,8 +48,7 @@ internal sealed record BookFindNode(
 
     private static (SceneObject Band, FadableUITextField Field) QuestionField()
     {
-        var words = Texts.Blank(out var label, new TextStyle(44, Bold: true), Palette.Ink).Stretched(40, 10, 40, 10);
-        var band = Raised("Question", Palette.Cream, cornerRadius: 48).With(words).Sized(760, 96).At(Anchor.Top, y: -76);
+        var band = TaskPromptBand.Build("Question", out var label);
         var field = new FadableUITextField { Target = band, TextField = label };
         return (Widgets("Question", LayerOrder.Hud - 3, band, field), field);
     }

@@ -10,8 +10,6 @@ internal sealed record BookShadowPiece(BookPicturePlace Place, Sprite Shadow);
 /// A page on which the pictures first stand on their shadows, leave for the tray or off the page, and are dragged back onto their
 /// own shadows; a picture placed frees its place in the tray for the next.
 /// </summary>
-/// <param name="Places">The middles of the tray's places, in world units.</param>
-/// <param name="PlaceSize">The side of each place: the room a picture has there.</param>
 internal sealed record BookShadowsNode(
     string Id,
     IReadOnlyList<BookPicturePlace> Pictures,
@@ -21,24 +19,20 @@ internal sealed record BookShadowsNode(
     IReadOnlyList<Vector2> Places,
     float PlaceSize,
     Vector2? Look = null)
-    : BookTaskNode(Id, Pictures, Prompt, Art, Look)
+    : BookTrayTaskNode(Id, Pictures, Prompt, Art, Places, PlaceSize, Look)
 {
-    private const int TrayOrder = 10;
     private const int ShadowOrder = 30;
     private const int PieceOrder = 50;
 
     protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
     {
-        var parking = task.Add(new SceneObject("Parking") { LocalPosition = Parking });
-        var tray = BookSortingNode.Tray(Places, PlaceSize, TrayOrder, new SilhouettesTaskSelectionBar(), () => new SilhouettesTaskSelectionBarPlace());
-        var pieces = new SceneObject("Pieces");
-        foreach (var piece in Pieces)
-            pieces.Add(Piece(piece));
+        var (parking, tray, pieces) =
+            TrayAndPictures<SilhouettesTaskSelectionBarPlace>(task, new SilhouettesTaskSelectionBar(), "Pieces", Pieces.Select(Piece));
 
         var introduction = new SilhouettesTaskIntroduction();
         var tutorial = new SilhouettesTaskTutorial();
         task.With(
-            new SilhouettesTaskConfiguration { InactiveItemsTransform = parking, FinalizationDuration = 3 },
+            new SilhouettesTaskConfiguration { InactiveItemsTransform = parking, FinalizationDuration = FinalizationSeconds },
             new SilhouettesTask { ShowHideGOs = [tray, pieces] },
             introduction,
             new SilhouettesTaskFinalization(),

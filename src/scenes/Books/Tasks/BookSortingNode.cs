@@ -11,8 +11,6 @@ internal sealed record BookSortingBasket(Sprite Picture, Vector2 At, Sprite? Sig
 /// A page on which the child puts each picture into its basket. The pictures start in the baskets as the page shows them, leave as
 /// the prompt ends, come back to the tray one of each basket at a time, and each flies home when it is dropped on its basket.
 /// </summary>
-/// <param name="Places">The middles of the tray's places, in world units.</param>
-/// <param name="PlaceSize">The side of each place: the room a picture has there.</param>
 internal sealed record BookSortingNode(
     string Id,
     IReadOnlyList<BookPicturePlace> Pictures,
@@ -22,23 +20,18 @@ internal sealed record BookSortingNode(
     IReadOnlyList<Vector2> Places,
     float PlaceSize,
     Vector2? Look = null)
-    : BookTaskNode(Id, Pictures, Prompt, Art, Look)
+    : BookTrayTaskNode(Id, Pictures, Prompt, Art, Places, PlaceSize, Look)
 {
-    private const int TrayOrder = 10;
     private const int BasketOrder = 30;
 
     protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
     {
-        var parking = task.Add(new SceneObject("Parking") { LocalPosition = Parking });
-        var tray = Tray(Places, PlaceSize, TrayOrder, new SortingTaskSelectionBar(), () => new SortingTaskSelectionBarPlace());
-        var baskets = new SceneObject("Baskets");
-        foreach (var basket in Baskets)
-            baskets.Add(Basket(basket));
-
+        var (parking, tray, baskets) =
+            TrayAndPictures<SortingTaskSelectionBarPlace>(task, new SortingTaskSelectionBar(), "Baskets", Baskets.Select(Basket));
         var introduction = new SortingTaskIntroduction();
         var tutorial = new SortingTaskTutorial();
         task.With(
-            new SortingTaskConfiguration { InactiveItemTransform = parking, FinalizationDuration = 3 },
+            new SortingTaskConfiguration { InactiveItemTransform = parking, FinalizationDuration = FinalizationSeconds },
             new SortingTask { ShowHideGOs = [tray, baskets] },
             new SortingTaskInitializator(),
             introduction,
@@ -54,32 +47,6 @@ internal sealed record BookSortingNode(
             tray,
             baskets);
         return (introduction, tutorial);
-    }
-
-    /// <summary>A cream tray behind the places, which are as large in the world as the room a picture has in them.</summary>
-    internal static SceneObject Tray<TPlace>(IReadOnlyList<Vector2> places, float placeSize, int order, Component bar, Func<TPlace> place)
-        where TPlace : Component
-    {
-        var (left, right) = (places.Min(at => at.X), places.Max(at => at.X));
-        var middle = new Vector2((left + right) / 2, places[0].Y);
-        var tray = new SceneObject("Tray", bar, new ShapeRenderer
-        {
-            Size = new(right - left + (placeSize * 1.25f), placeSize * 1.25f),
-            CornerRadius = placeSize * 0.4f,
-            Color = Palette.Cream.WithAlpha(0.85f),
-            SortingOrder = order,
-        })
-        { LocalPosition = new(middle, 0) };
-        foreach (var at in places)
-        {
-            tray.Add(new SceneObject("Place", place())
-            {
-                LocalPosition = new(at - middle, 0),
-                LocalScale = new(placeSize, placeSize, 1),
-            });
-        }
-
-        return tray;
     }
 
     private static SceneObject Basket(BookSortingBasket basket)

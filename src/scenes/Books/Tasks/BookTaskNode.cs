@@ -91,8 +91,7 @@ internal abstract record BookTaskNode(
     // The prompt's band comes and goes with its words, at the top of the screen, as a page's line does at the bottom.
     private static SceneObject PromptField(out FadableUITextField field)
     {
-        var words = Texts.Blank(out var label, new TextStyle(44, Bold: true), Palette.Ink).Stretched(40, 10, 40, 10);
-        var band = Raised("Prompt", Palette.Cream, cornerRadius: 48).With(words).Sized(760, 96).At(Anchor.Top, y: -76).Inactive();
+        var band = TaskPromptBand.Build("Prompt", out var label).Inactive();
         field = new FadableUITextField { Target = band, TextField = label, IsVisible = false, FadeDuration = 0.3f };
         return Widgets("Prompt", LayerOrder.Hud - 2, band, field);
     }
