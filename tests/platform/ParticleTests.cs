@@ -1,3 +1,5 @@
+using Velmo.Joyloft.Screens;
+
 namespace Velmo.Joyloft.Tests.Platform;
 
 public class ParticleTests
@@ -32,6 +34,51 @@ public class ParticleTests
         app.Wait(1);
 
         Assert.Equal((new Pixel(255, 0, 0), new Pixel(255, 255, 255)), (app.PixelAt(new(640, 600)), app.PixelAt(new(640, 400))));
+    }
+
+    /// <summary>Among widgets, where the part that the particles take is not known, the whole picture is drawn.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_effect_redraws_only_where_its_particles_were_and_are_from_its_spawning_to_its_removal(bool amongWidgets)
+    {
+        var widgets = new SceneObject("Widgets", new Canvas());
+        using var app = TestApp.Bare(
+            new SceneObject("Ground", new ShapeRenderer { Size = new(3, 2), CornerRadius = 0.5f, Color = new Color(0.2f, 0.5f, 0.9f) }),
+            widgets);
+        app.Capture();
+        var system = new ParticleSystem
+        {
+            Burst = 4,
+            Direction = (60, 120),
+            Speed = (2, 6),
+            Lifetime = (0.3f, 1),
+            Size = (0.3f, 0.8f),
+            Spin = (-300, 300),
+            Flutter = (0, 3),
+            Sprites = [null, Art.Sprite("effects/twinkle")],
+            SortingOrder = 1,
+        };
+        var effect = new SceneObject("Effect", system) { LocalScale = new(amongWidgets ? 100 : 1) };
+        effect.SetParent(amongWidgets ? widgets : null);
+
+        // Up to the frame in which the last one is wiped away.
+        List<bool> drewInPart = [];
+        do
+        {
+            app.Step();
+            Assert.True(ScreenPainter.HasNewPicture);
+            var inPart = app.Capture();
+            drewInPart.Add(ScreenPainter.LastDrawnFrame < Time.Frame);
+            View.Invalidate();
+            Assert.Equal(app.Capture().Data, inPart.Data);
+        }
+        while (system.ParticleCount > 0);
+
+        effect.Destroy();
+        Assert.Equal(amongWidgets, app.Step().DrawIfChanged());
+        Assert.All(drewInPart, inPart => Assert.Equal(!amongWidgets, inPart));
+        Assert.InRange(drewInPart.Count, 0.8 * Time.FramesPerSecond, 1.1 * Time.FramesPerSecond);
     }
 
     [Fact]

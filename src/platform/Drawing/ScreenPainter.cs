@@ -79,11 +79,11 @@ internal static class ScreenPainter
         return Region.Bounds;
     }
 
-    /// <summary>Where the render targets that were drawn into are seen, in view pixels; null when that is not known.</summary>
+    /// <summary>Where the view changed, in its pixels; null when that is not known.</summary>
     private static Rect? ChangedPart()
     {
-        Rect? all = null;
-        var isKnown = true;
+        var (all, isKnown) = (View.ChangedPart, true);
+        View.ChangedPart = null;
         foreach (var target in View.ChangedTargets)
         {
             if (target.TakeChangeOnScreen() is not { } part)

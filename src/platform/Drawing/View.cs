@@ -37,7 +37,10 @@ public static class View
     /// <summary>Render targets that were drawn into since the last picture, each of which knows the part of the view it shows in.</summary>
     internal static List<RenderTarget> ChangedTargets { get; } = [];
 
-    internal static bool HasChanges => NeedsDrawing || ChangedTargets.Count > 0;
+    /// <summary>What else changed since the last picture, in view pixels from the bottom left.</summary>
+    internal static Rect? ChangedPart { get; set; }
+
+    internal static bool HasChanges => NeedsDrawing || ChangedTargets.Count > 0 || ChangedPart is not null;
 
     internal static void Invalidate() => NeedsDrawing = true;
 
@@ -46,6 +49,16 @@ public static class View
         if (!ChangedTargets.Contains(target))
             ChangedTargets.Add(target);
     }
+
+    /// <summary>Asks for a drawing of this part of the view alone, in its pixels from the bottom left.</summary>
+    internal static void NoteChange(Rect part) => ChangedPart = ChangedPart?.Union(part) ?? part;
+
+    /// <summary>
+    /// The whole pixels that a drawing within this box of view points can touch: filtering reaches a pixel beyond it, and smooth
+    /// edges another.
+    /// </summary>
+    internal static Rect PixelsAround(Vector2 low, Vector2 high) =>
+        Rect.Between(new(MathF.Floor(low.X), MathF.Floor(low.Y)), new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y))).Inset(-2);
 
     /// <summary>Sets a value that shows on the screen, and asks for a drawing if it is really new.</summary>
     internal static bool Change<T>(ref T slot, T value)

@@ -7,10 +7,15 @@ public sealed partial class ParticleSystem
     private float emitFor;
     private float owed;
 
+    /// <summary>Where the particles were last seen, in view pixels; null if nowhere.</summary>
+    private Rect? shownAt;
+
     public int ParticleCount { get; private set; }
 
     /// <summary>True while this system, or any on or below its object, still emits or has particles.</summary>
     public bool IsAlive => HasOwner && IsAnyAliveOn(Owner);
+
+    internal override bool IsBlank => ParticleCount == 0;
 
     private bool IsBusy => IsLive && (isBurstDue || emitFor > 0 || ParticleCount > 0);
 
@@ -23,8 +28,13 @@ public sealed partial class ParticleSystem
     /// <summary>Throws out particles now, around a point of the object's own space, which is how a trail is left.</summary>
     public void EmitAt(Vector2 point, int count)
     {
-        for (var i = 0; i < count && IsLive; i++)
+        if (!IsLive)
+            return;
+
+        for (var i = 0; i < count; i++)
             Launch(Roll(Direction), point);
+
+        NoteChange();
     }
 
     internal override void Draw(Painter painter)
@@ -33,14 +43,8 @@ public sealed partial class ParticleSystem
         foreach (ref readonly var particle in particles.AsSpan(0, ParticleCount))
         {
             var life = particle.Age / particle.Lifetime;
-            var size = particle.Size * SizeOverLife.At(life);
             var color = particle.Color * Color * Color.White.WithAlpha(OpacityOverLife.At(life));
-            painter.Place(
-                Matrix3x2.CreateScale(size, size * MathF.Cos(MathF.PI * particle.Flutter * particle.Age))
-                * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle + (particle.Spin * particle.Age)))
-                * Matrix3x2.CreateTranslation(particle.Position)
-                * toWorld);
-
+            painter.Place(Placement(particle, toWorld));
             if (particle.Sprite is { } sprite)
                 painter.Sprite(sprite, Rect.Around(Vector2.Zero, Vector2.One).Fit(sprite.Size), color);
             else
@@ -52,12 +56,6 @@ public sealed partial class ParticleSystem
         particles = new Particle[Burst + (int)(Rate * Math.Min(Duration, Lifetime.Max + Time.LongestFrame)) + 1];
 
     protected override void OnEnabled() => Play();
-
-    protected override void OnDisabled()
-    {
-        Stop();
-        ParticleCount = 0;
-    }
 
     private protected override void OnAnimate()
     {
@@ -77,7 +75,13 @@ public sealed partial class ParticleSystem
         }
 
         ParticleCount = survivors;
-        View.Invalidate();
+        NoteChange();
+    }
+
+    protected override void OnDisabled()
+    {
+        Stop();
+        (ParticleCount, shownAt) = (0, null);
     }
 
     private static bool IsAnyAliveOn(SceneObject at)
@@ -89,6 +93,57 @@ public sealed partial class ParticleSystem
             isAlive |= IsAnyAliveOn(at.Children[i]);
 
         return isAlive;
+    }
+
+    /// <summary>From the particle's own space, in which it is drawn in the square of side 1 round its centre, to the world.</summary>
+    private Matrix3x2 Placement(in Particle particle, Matrix3x2 toWorld)
+    {
+        var size = particle.Size * SizeOverLife.At(particle.Age / particle.Lifetime);
+        return Matrix3x2.CreateScale(size, size * MathF.Cos(MathF.PI * particle.Flutter * particle.Age))
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(particle.Angle + (particle.Spin * particle.Age)))
+            * Matrix3x2.CreateTranslation(particle.Position)
+            * toWorld;
+    }
+
+    /// <summary>
+    /// Asks for a drawing of where the particles were and where they are now. Among widgets, where a camera does not draw them, that
+    /// part is not known, and the whole view is drawn.
+    /// </summary>
+    private void NoteChange()
+    {
+        if (Camera.Main is not { } camera || Owner.FindAbove<Canvas>() is not null)
+        {
+            shownAt = null;
+            View.Invalidate();
+            return;
+        }
+
+        var now = AreaOnScreen(camera);
+        if ((shownAt is { } was && now is { } part ? was.Union(part) : shownAt ?? now) is { } changed)
+            View.NoteChange(changed);
+
+        shownAt = now;
+    }
+
+    /// <summary>Null when there are no particles.</summary>
+    private Rect? AreaOnScreen(Camera camera)
+    {
+        if (ParticleCount == 0)
+            return null;
+
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var toWorld = Owner.PlaneToWorld;
+        foreach (ref readonly var particle in particles.AsSpan(0, ParticleCount))
+        {
+            var placement = Placement(particle, toWorld);
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(-0.5f, -0.5f), new(0.5f, -0.5f), new(-0.5f, 0.5f), new(0.5f, 0.5f)])
+            {
+                var onScreen = camera.WorldToScreen(Vector2.Transform(corner, placement));
+                (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
+            }
+        }
+
+        return View.PixelsAround(low, high);
     }
 
     private static float Roll((float Min, float Max) range) => Chance.Range(range.Min, range.Max);

@@ -44,10 +44,12 @@ public static class Stage
     public static List<T> FindAll<T>(bool includeInactive = false)
         where T : class => [.. KeptRoot.FindAllBelow<T>(includeInactive), .. SceneRoot.FindAllBelow<T>(includeInactive)];
 
-    internal static void NoteTreeChanged()
+    /// <param name="changed">What was added, moved, switched on or off, or removed, with all that is below it.</param>
+    internal static void NoteTreeChanged(Node changed)
     {
         TreeVersion++;
-        View.Invalidate();
+        if (!View.NeedsDrawing && MayBeSeen(changed))
+            View.Invalidate();
     }
 
     internal static void Open(string? firstScene)
@@ -74,8 +76,39 @@ public static class Stage
 
     internal static void Close() => TearDown([.. SceneRoot.Children, .. KeptRoot.Children]);
 
+    /// <summary>
+    /// False only where the picture plainly stays as it was: in the world, with no camera, canvas or renderer that shows anything,
+    /// as when an effect comes before its first particle or goes after its last.
+    /// </summary>
+    private static bool MayBeSeen(Node changed) => changed switch
+    {
+        Component component => component.Owner.FindAbove<Canvas>() is not null || Shows(component),
+        SceneObject tree => tree.FindAbove<Canvas>() is not null || ShowsAnythingBelow(tree),
+        _ => true,
+    };
+
+    private static bool ShowsAnythingBelow(SceneObject tree)
+    {
+        foreach (var component in tree.Components)
+        {
+            if (Shows(component))
+                return true;
+        }
+
+        foreach (var child in tree.Children)
+        {
+            if (ShowsAnythingBelow(child))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool Shows(Component component) => component is Camera or Canvas or Renderer { IsBlank: false };
+
     private static void BuildScene()
     {
+        View.Invalidate();
         Time.NoteSceneLoaded();
         Log.Guard(GameLoop.Setup.Scenes[SceneIndex], static scene => Add(scene.Build()));
     }

@@ -111,8 +111,7 @@ public sealed class RenderTarget : Texture
             (low, high) = (Vector2.Min(low, onScreen), Vector2.Max(high, onScreen));
         }
 
-        // Filtering reaches a pixel beyond what was drawn, and smooth edges another.
-        return Rect.Between(new(MathF.Floor(low.X), MathF.Floor(low.Y)), new(MathF.Ceiling(high.X), MathF.Ceiling(high.Y))).Inset(-2);
+        return View.PixelsAround(low, high);
     }
 
     internal override SKImage? ImageFor(float widthInPixels, bool exactly = false) => snapshot ??= surface?.Snapshot();

@@ -132,7 +132,7 @@ public abstract partial class Component : Node
             return;
 
         IsLive = live;
-        Stage.NoteTreeChanged();
+        Stage.NoteTreeChanged(this);
         if (live)
         {
             Run(static c => c.OnEnabled());

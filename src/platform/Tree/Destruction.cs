@@ -27,9 +27,10 @@ internal static class Destruction
         foreach (var component in components)
             component.RunDestruction();
         foreach (var tree in trees)
+        {
             tree.MarkDestroyed();
-
-        Stage.NoteTreeChanged();
+            Stage.NoteTreeChanged(tree);
+        }
     }
 
     private static void DestroyNow(Component component)
@@ -37,6 +38,6 @@ internal static class Destruction
         component.RunDestruction();
         component.MarkDestroyed();
         component.Owner.Detach(component);
-        Stage.NoteTreeChanged();
+        Stage.NoteTreeChanged(component);
     }
 }

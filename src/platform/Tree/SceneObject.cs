@@ -58,7 +58,7 @@ public sealed partial class SceneObject : Node
 
             parent.children.Remove(this);
             parent.children.Insert(Math.Clamp(value, 0, parent.children.Count), this);
-            Stage.NoteTreeChanged();
+            Stage.NoteTreeChanged(this);
         }
     }
 
@@ -137,7 +137,7 @@ public sealed partial class SceneObject : Node
         components.Add(component);
         if (IsActiveInScene)
         {
-            Stage.NoteTreeChanged();
+            Stage.NoteTreeChanged(component);
             component.FollowOwner();
         }
     }
@@ -156,12 +156,16 @@ public sealed partial class SceneObject : Node
             return;
         }
 
+        // Both where it leaves and where it arrives, as either may be among widgets.
+        if (IsActiveInScene)
+            Stage.NoteTreeChanged(this);
+
         parent?.children.Remove(this);
         parent = newParent;
         newParent.children.Add(this);
         NoteMoved();
         if (IsActiveInScene)
-            Stage.NoteTreeChanged();
+            Stage.NoteTreeChanged(this);
 
         FollowParent();
     }
@@ -174,7 +178,7 @@ public sealed partial class SceneObject : Node
         // Every flag is settled before any hook runs, so that a hook finds the rest of the tree active.
         List<Component> affected = [];
         SpreadActivity(affected);
-        Stage.NoteTreeChanged();
+        Stage.NoteTreeChanged(this);
         foreach (var component in affected)
             component.FollowOwner();
     }
