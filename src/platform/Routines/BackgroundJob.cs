@@ -18,6 +18,19 @@ public sealed class BackgroundJob<T> : Operation
 
     public override bool IsDone => task.IsCompleted;
 
+    /// <summary>Blocks until the job is done, or the patience runs out; true when it is done, failed or not.</summary>
+    internal bool Await(TimeSpan patience)
+    {
+        try
+        {
+            return task.Wait(patience);
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
     /// <summary>What the work gave, once it is done; an exception that it threw is thrown here.</summary>
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Read only once the task has completed.")]
     public T Result => IsDone ? task.GetAwaiter().GetResult() : throw new InvalidOperationException("The job has not finished.");

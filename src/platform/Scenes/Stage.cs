@@ -78,6 +78,8 @@ public static class Stage
     {
         Time.NoteSceneLoaded();
         Log.Guard(GameLoop.Setup.Scenes[SceneIndex], static scene => Add(scene.Build()));
+        if (Gpu.IsOpen)
+            Log.Guard(SceneRoot, DrawingPreparation.PrepareScene);
     }
 
     private static void TearDown(ReadOnlySpan<SceneObject> trees)

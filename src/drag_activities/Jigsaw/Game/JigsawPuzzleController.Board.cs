@@ -76,16 +76,14 @@ public sealed partial class JigsawPuzzleController
 
     /// <summary>
     /// Cuts the pieces' pictures on other cores, silhouettes first, while the opening shows the whole picture; the opening waits for the
-    /// last one before the pieces appear. The main thread only reads the picture and the masks, in a frame of their own, and sends each
-    /// picture to the GPU as it comes, a few in a frame, as the frame in which every piece appears at once could not carry all of them.
+    /// last one before the pieces appear. The main thread only sends each picture to the GPU as it comes, a few in a frame, as the frame
+    /// in which every piece appears at once could not carry all of them.
     /// </summary>
     private IEnumerable<Wait> CutPictures(Texture picture)
     {
-        // The frame that built the board has done enough.
-        yield return Wait.EndOfFrame;
+        // The frame that built the board has done enough; its end would be too soon.
+        yield return Wait.Frame;
         var (creator, size) = (JigsawPuzzlesPiecesTexturesCreator.Required, BoardSize);
-        creator.ReadPictures(picture, uncut.Select(static cut => cut.Info.PieceMask));
-        yield return Wait.EndOfFrame;
 
         var (next, running) = (0, new List<(JigsawPuzzlePiece Piece, bool IsSilhouette, BackgroundJob<Texture> Job)>(CutsAtOnce));
         while (next < 2 * uncut.Count || running.Count > 0)

@@ -8,8 +8,8 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 /// <summary>
 /// Cuts the two pictures of each piece: the piece itself, which is its part of the picture inside its mask with a light rim, and its
 /// silhouette, a faint fill with a dashed outline. Both are made in main memory, once for each piece of a board, row 0 at the bottom.
-/// Its loops are compiled fully at their first call, as the first board is cut while a child waits. Once the pictures and masks have
-/// been read on the main thread, pieces can be cut on other threads, several at once.
+/// Its loops are compiled fully at their first call, as the first board is cut while a child waits. Pieces can be cut on other
+/// threads, several at once; each picture and mask is read once, by the first that needs it.
 /// </summary>
 public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzlesPiecesTexturesCreator>
 {
@@ -25,7 +25,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
     /// <summary>The share of each period that a dash covers.</summary>
     private const float DashShare = 0.6f;
 
-    private readonly ConcurrentDictionary<Texture, Pixels> read = [];
+    private readonly ConcurrentDictionary<Texture, Lazy<Pixels>> read = [];
     private readonly ConcurrentDictionary<(Texture, int), float[]> masks = [];
 
     public JigsawPiecesTexturesConfiguration DefaultConfiguration { get; set; } = new(default);
@@ -139,17 +139,6 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
         return Texture.FromPixels(pixels, $"{info.PieceMask.Name} silhouette");
     }
 
-    /// <summary>
-    /// Reads the pixels of a picture and of masks now, so that cutting them later needs nothing from the textures themselves, which
-    /// only the main thread may touch.
-    /// </summary>
-    public void ReadPictures(Texture image, IEnumerable<Texture> pieceMasks)
-    {
-        PixelsOf(image);
-        foreach (var mask in pieceMasks)
-            PixelsOf(mask);
-    }
-
     /// <summary>Forgets the pictures and masks it has read, which a new board reads again.</summary>
     public void ForgetReadPictures()
     {
@@ -180,7 +169,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
 
     private static byte Byte(float share) => (byte)((Maths.Clamp01(share) * 255) + 0.5f);
 
-    private Pixels PixelsOf(Texture image) => read.GetOrAdd(image, static texture => texture.ReadPixels());
+    private Pixels PixelsOf(Texture image) => read.GetOrAdd(image, static texture => new(texture.ReadPixels)).Value;
 
     // The mask's opacity at n by n, sampled between its pixels; nothing beyond it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
