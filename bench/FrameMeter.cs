@@ -24,6 +24,9 @@ internal sealed class FrameMeter
     public FrameMeter(TestApp app, AppWindow window)
     {
         this.window = window;
+
+        // Work on other cores takes its real time here, as it does for a child.
+        app.AwaitsBackgroundJobs = false;
         app.FrameStarting += Start;
         app.FrameEnded += End;
     }

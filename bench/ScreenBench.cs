@@ -226,7 +226,8 @@ internal static class ScreenBench
     }
 
     // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time. A jigsaw may
-    // still be showing its whole picture a second after the tap, as a touch in its first half second does not cut its wait short.
+    // still be showing its whole picture a second after the tap, as a touch in its first half second does not cut its wait short; and
+    // a piece held before its opening ends is sent back to the tray, so none counts as resting until then.
     private static void DragRound(TestApp app)
     {
         app.Tap(View.Size / 2).Wait(seconds: 1).WaitUntil(() => Resting().Any());
@@ -251,7 +252,8 @@ internal static class ScreenBench
             .Concat(app.FindAll<InteractiveBooks.Tasks.Sorting.SortingTaskItem>()
                 .Where(item => item.State == InteractiveBooks.Tasks.Sorting.ESortingTaskItemState.InSelectionBar)
                 .Select(item => item.Position))
-            .Concat(app.FindAll<JigsawPuzzlePiece>().Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace)
+            .Concat(app.FindAll<JigsawPuzzlePiece>()
+                .Where(piece => piece.State == JigsawPuzzlePiece.EState.InSelectionPlace && piece.JigsawPuzzleController is { IsInitializing: false })
                 .Select(piece => piece.Position))
             .Concat((app.FindAll<Velmo.Joyloft.Puzzles.PuzzleController>().FirstOrDefault()?.Pieces ?? [])
                 .Where(piece => piece.State == Velmo.Joyloft.Puzzles.PuzzlePiece.EState.InOriginalPlace)

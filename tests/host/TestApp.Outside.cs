@@ -5,6 +5,7 @@ public sealed partial class TestApp
 {
     private readonly List<HttpTransfer> transfers = [];
     private readonly List<WebPicture> pictures = [];
+    private readonly List<Task> jobs = [];
 
     public TestLinkLauncher LinkLauncher { get; } = new();
 
@@ -59,4 +60,14 @@ public sealed partial class TestApp
     private void Note(HttpTransfer transfer) => transfers.Add(transfer);
 
     private void Note(WebPicture picture) => pictures.Add(picture);
+
+    // Jobs are started on the main thread, as is every frame.
+    private void Note(Task job) => jobs.Add(job);
+
+    private void AwaitBackgroundJobs()
+    {
+        if (AwaitsBackgroundJobs && jobs.Count > 0)
+            RealTime.Await(Task.WhenAll(jobs), "the background jobs");
+        jobs.Clear();
+    }
 }

@@ -24,6 +24,7 @@ public sealed partial class TestApp : IDisposable
         Speakers.Started += Note;
         HttpTransfer.Started += Note;
         WebPicture.Started += Note;
+        BackgroundJob.Started += Note;
         try
         {
             View.FitWindow(1280, 800);
@@ -82,6 +83,7 @@ public sealed partial class TestApp : IDisposable
         {
             // The fill sensor counts on a thread, in real time. Waiting for it makes every run go the same way.
             RealTime.Until(static () => MagicDrawingCanvasFillSensor.Instance is not { IsCounting: true }, "the fill sensor's count");
+            AwaitBackgroundJobs();
             Calendar.Advance(TimeSpan.FromSeconds(Time.FrameLength));
             FrameStarting?.Invoke();
             GameLoop.Step(Time.FrameLength);
@@ -93,6 +95,12 @@ public sealed partial class TestApp : IDisposable
 
         return this;
     }
+
+    /// <summary>
+    /// Whether each frame waits for the background jobs that earlier frames started, as if they took no time; every run then goes
+    /// the same way. The benchmark turns it off, to see them take their real time.
+    /// </summary>
+    public bool AwaitsBackgroundJobs { get; set; } = true;
 
     public TestApp Wait(double seconds) => Step((int)Math.Round(seconds * Time.FramesPerSecond));
 
@@ -146,6 +154,7 @@ public sealed partial class TestApp : IDisposable
         Speakers.Started -= Note;
         HttpTransfer.Started -= Note;
         WebPicture.Started -= Note;
+        BackgroundJob.Started -= Note;
         window.Dispose();
         Directory.Delete(Folder, recursive: true);
     }

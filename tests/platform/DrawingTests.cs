@@ -108,6 +108,24 @@ public class DrawingTests
     }
 
     [Fact]
+    public void A_new_scenes_drawings_are_made_ahead_at_the_size_that_its_first_frame_shows_and_look_as_if_made_in_it()
+    {
+        var (sky, sun) = ((DrawnTexture)Drawing(Blue, 64, 40, "sky"), (DrawnTexture)Drawing(Red, 40, 40, "sun"));
+        using var app = TestApp.Bare(
+            new SceneObject("Sky", new Backdrop(new Sprite(sky))), new SceneObject("Sun", new SpriteRenderer(new Sprite(sun))).Scaled(3));
+        Assert.Equal((1280, 120), (sky.PreparedWidth, sun.PreparedWidth));
+
+        var ahead = app.Capture();
+        Assert.Equal((null, null), (sky.PreparedWidth, sun.PreparedWidth));
+        Assert.Equal((Blue, Red), (ahead[10, 10], ahead[640, 400]));
+
+        sky.FreeGpuMemory();
+        sun.FreeGpuMemory();
+        View.NeedsDrawing = true;
+        Assert.Equal(ahead.Data, app.Capture().Data);
+    }
+
+    [Fact]
     public void A_texture_uploaded_ahead_is_on_the_gpu_before_it_is_drawn_and_drawing_it_adds_nothing()
     {
         var texture = Texture.FromPixels(RedUnderBlue(), "Stripes");
@@ -201,5 +219,17 @@ public class DrawingTests
         pixels.Data.AsSpan(0, 32).Fill(Red);
         pixels.Data.AsSpan(32).Fill(Blue);
         return pixels;
+    }
+
+    /// <summary>A field of one colour, kept as the content builder keeps its drawings.</summary>
+    private static Texture Drawing(Pixel color, int width, int height, string name)
+    {
+        using var recorder = new SkiaSharp.SKPictureRecorder();
+        var canvas = recorder.BeginRecording(SkiaSharp.SKRect.Create(width, height));
+        using var paint = new SkiaSharp.SKPaint { Color = new SkiaSharp.SKColor(color.R, color.G, color.B), IsAntialias = true };
+        canvas.DrawRect(0, 0, width, height, paint);
+        using var picture = recorder.EndRecording();
+        using var file = picture.Serialize();
+        return Texture.FromDrawing(file.ToArray(), width, height, name)!;
     }
 }

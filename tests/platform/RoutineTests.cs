@@ -111,6 +111,27 @@ public sealed class RoutineTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_background_job_is_awaited_by_a_routine_and_hands_over_its_result_or_its_exception()
+    {
+        app.AwaitsBackgroundJobs = false;
+        var (started, gate) = (new BackgroundJob<int>[2], new ManualResetEventSlim());
+        started[0] = new BackgroundJob<int>(() => gate.Wait(RealTime.Patience) ? 42 : 0);
+        started[1] = new BackgroundJob<int>(() => throw new InvalidOperationException("Broken"));
+        owner.StartRoutine(Around("waiter", Wait.For(started[0])));
+        Assert.Throws<InvalidOperationException>(() => started[0].Result);
+
+        app.Step(3);
+        Assert.Equal(["waiter 1"], steps);
+        gate.Set();
+        RealTime.Until(() => started[0].IsDone, "the job");
+        app.Step();
+
+        Assert.Equal(["waiter 1", "waiter 5"], steps);
+        Assert.Equal(42, started[0].Result);
+        Assert.Equal("Broken", Assert.Throws<InvalidOperationException>(() => started[1].Result).Message);
+    }
+
     private void Note(string name) => steps.Add($"{name} {Time.Frame}");
 
     private IEnumerable<Wait> Around(string name, Wait wait)

@@ -12,8 +12,11 @@ internal static class ScreenPainter
     /// <summary>The last frame in which the whole screen was drawn, and with it every texture that the screen shows.</summary>
     public static long LastDrawnFrame { get; private set; }
 
-    /// <summary>Until a new scene has had its first frame, the window keeps the last picture of the old one.</summary>
-    public static bool HasNewPicture => View.HasChanges && !Stage.IsSceneNew;
+    /// <summary>
+    /// Until a new scene has had its first frame, and while its drawings are still being made, the window keeps the last picture of
+    /// the old one.
+    /// </summary>
+    public static bool HasNewPicture => View.HasChanges && !Stage.IsSceneNew && !DrawingPreparation.HoldsPicture;
 
     /// <param name="holdsLastPicture">
     /// Whether the target still shows the picture that this drew last, so that only what has changed since need be drawn.

@@ -17,6 +17,9 @@ public static class View
 
     public static float Aspect => Width / (float)Height;
 
+    /// <summary>Whether the window still shows the old scene, as the new scene's drawings are still being made on other cores.</summary>
+    public static bool HoldsOldPicture => DrawingPreparation.HoldsPicture;
+
     /// <summary>Pixels to one design pixel.</summary>
     public static float Scale => Height / (float)DesignHeight;
 

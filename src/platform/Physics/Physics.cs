@@ -26,8 +26,19 @@ public static class Physics
         return null;
     }
 
-    public static List<Collider> CollidersAt(Vector2 worldPoint, int layerMask = AllLayers) =>
-        Run.Value.Colliders.Current.FindAll(collider => IsOn(collider, layerMask) && collider.Contains(worldPoint));
+    public static List<Collider> CollidersAt(Vector2 worldPoint, int layerMask = AllLayers) => CollidersAt(worldPoint, [], layerMask);
+
+    /// <summary>Adds them to a list of the caller's, which a caller that asks often can keep, so that asking makes no garbage.</summary>
+    public static List<Collider> CollidersAt(Vector2 worldPoint, List<Collider> into, int layerMask = AllLayers)
+    {
+        foreach (var collider in Run.Value.Colliders.Current)
+        {
+            if (IsOn(collider, layerMask) && collider.Contains(worldPoint))
+                into.Add(collider);
+        }
+
+        return into;
+    }
 
     /// <summary>The nearest quad on the line of sight through the point, its edges included.</summary>
     public static QuadHit? HitQuad(Vector2 worldPoint, int layerMask = AllLayers)

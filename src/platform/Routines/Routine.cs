@@ -3,7 +3,7 @@ namespace Velmo.Platform;
 /// <summary>Steps that are spread over frames, with the nested steps they are waiting for.</summary>
 public sealed class Routine
 {
-    private readonly Stack<(IEnumerator<Wait> Steps, Action<Exception>? OnError)> nesting = [];
+    private Nesting nesting;
     private List<Routine>? waiters;
     private Wait wait;
     private long firstFrameDue;
@@ -110,5 +110,45 @@ public sealed class Routine
         }
 
         Log.Exception(exception);
+    }
+
+    /// <summary>
+    /// The steps that run, on top of those that wait for them. Most routines never nest, and keep their one level without a stack, so
+    /// that starting one makes as little garbage as can be.
+    /// </summary>
+    private struct Nesting
+    {
+        private (IEnumerator<Wait> Steps, Action<Exception>? OnError)? top;
+        private Stack<(IEnumerator<Wait> Steps, Action<Exception>? OnError)>? below;
+
+        public readonly int Count => top is null ? 0 : 1 + (below?.Count ?? 0);
+
+        public void Push((IEnumerator<Wait> Steps, Action<Exception>? OnError) level)
+        {
+            if (top is { } current)
+                (below ??= []).Push(current);
+            top = level;
+        }
+
+        public readonly bool TryPeek(out (IEnumerator<Wait> Steps, Action<Exception>? OnError) level)
+        {
+            level = top.GetValueOrDefault();
+            return top is not null;
+        }
+
+        public (IEnumerator<Wait> Steps, Action<Exception>? OnError) Pop()
+        {
+            var level = top ?? throw new InvalidOperationException("No steps are left.");
+            top = below is { Count: > 0 } ? below.Pop() : null;
+            return level;
+        }
+
+        public bool TryPop(out (IEnumerator<Wait> Steps, Action<Exception>? OnError) level)
+        {
+            var has = TryPeek(out level);
+            if (has)
+                Pop();
+            return has;
+        }
     }
 }

@@ -111,6 +111,8 @@ public static class Stage
         View.Invalidate();
         Time.NoteSceneLoaded();
         Log.Guard(GameLoop.Setup.Scenes[SceneIndex], static scene => Add(scene.Build()));
+        if (Gpu.IsOpen)
+            Log.Guard(SceneRoot, DrawingPreparation.PrepareScene);
     }
 
     private static void TearDown(ReadOnlySpan<SceneObject> trees)

@@ -2,10 +2,13 @@ using SkiaSharp;
 
 namespace Velmo.Platform;
 
-/// <summary>A texture made of fixed pixels: a photo, a saved picture or a mask.</summary>
+/// <summary>A texture made of fixed pixels: a photo, a saved picture or a mask. Its pixels can be read on any thread.</summary>
 internal sealed class RasterTexture : Texture
 {
     private readonly PixelBudget.Share? share;
+
+    // A read on another thread finishes before the pixels are freed.
+    private readonly Lock reading = new();
     private SKImage? source;
     private SKImage? uploaded;
 
@@ -16,7 +19,11 @@ internal sealed class RasterTexture : Texture
         share?.HeldBy(this);
     }
 
-    public override Pixels ReadPixels() => Pixels.Read(source ?? throw new ObjectDisposedException(Name));
+    public override Pixels ReadPixels()
+    {
+        lock (reading)
+            return Pixels.Read(source ?? throw new ObjectDisposedException(Name));
+    }
 
     public override void Upload()
     {
@@ -48,8 +55,12 @@ internal sealed class RasterTexture : Texture
 
     private protected override void FreeSource()
     {
-        source?.Dispose();
-        source = null;
+        lock (reading)
+        {
+            source?.Dispose();
+            source = null;
+        }
+
         share?.GiveBack();
     }
 }

@@ -75,34 +75,39 @@ public sealed partial class JigsawPuzzleController
     }
 
     /// <summary>
-    /// Cuts the pieces' pictures over the first frames of the opening, silhouettes first, so that no frame holds more than a share of
-    /// the work; the opening waits for the last one before the pieces appear. Each picture goes to the GPU as it is cut, as the frame in
-    /// which every piece appears at once could not carry all of them.
+    /// Cuts the pieces' pictures on other cores, silhouettes first, while the opening shows the whole picture; the opening waits for the
+    /// last one before the pieces appear. The main thread only sends each picture to the GPU as it comes, a few in a frame, as the frame
+    /// in which every piece appears at once could not carry all of them.
     /// </summary>
     private IEnumerable<Wait> CutPictures(Texture picture)
     {
-        // The frame that built the board has done enough.
-        yield return Wait.EndOfFrame;
+        // The frame that built the board has done enough; its end would be too soon.
+        yield return Wait.Frame;
         var (creator, size) = (JigsawPuzzlesPiecesTexturesCreator.Required, BoardSize);
-        var (textures, cut) = (creator.GetConfiguration(size), 0L);
-        for (var i = 0; i < 2 * uncut.Count; i++)
+
+        var (next, running) = (0, new List<(JigsawPuzzlePiece Piece, bool IsSilhouette, BackgroundJob<Texture> Job)>(CutsAtOnce));
+        while (next < 2 * uncut.Count || running.Count > 0)
         {
-            var (piece, info) = uncut[i % uncut.Count];
-            if (i < uncut.Count)
+            for (; running.Count < CutsAtOnce && next < 2 * uncut.Count; next++)
             {
-                piece.BoardSilhouetteTexture = Made(creator.CreateImagePieceTexture(info, size));
-                cut += (long)textures.PuzzlePieceTextureSize * textures.PuzzlePieceTextureSize;
-            }
-            else
-            {
-                piece.PuzzlePieceTexture = Made(creator.CreatePuzzlePieceTexture(picture, info, size));
-                cut += (long)textures.ImagePieceTextureSize * textures.ImagePieceTextureSize;
+                var ((piece, info), isSilhouette) = (uncut[next % uncut.Count], next < uncut.Count);
+                running.Add((piece, isSilhouette, new BackgroundJob<Texture>(isSilhouette
+                    ? () => creator.CreateImagePieceTexture(info, size)
+                    : () => creator.CreatePuzzlePieceTexture(picture, info, size))));
             }
 
-            if (cut >= PixelsCutPerFrame)
+            yield return Wait.EndOfFrame;
+            for (var i = running.Count - 1; i >= 0; i--)
             {
-                cut = 0;
-                yield return Wait.EndOfFrame;
+                var (piece, isSilhouette, job) = running[i];
+                if (!job.IsDone)
+                    continue;
+
+                running.RemoveAt(i);
+                if (isSilhouette)
+                    piece.BoardSilhouetteTexture = Made(job.Result);
+                else
+                    piece.PuzzlePieceTexture = Made(job.Result);
             }
         }
 

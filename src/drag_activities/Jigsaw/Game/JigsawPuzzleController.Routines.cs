@@ -140,12 +140,20 @@ public sealed class JigsawPuzzleInitializer : Singleton<JigsawPuzzleInitializer>
     }
 
     // The scene's first picture is drawn with the whole jigsaw picture on it, and the board is built in the next frame: either is as
-    // much as one frame can carry.
+    // much as one frame can carry. The end of this frame would be too soon, as the first-frame hooks run before it; and while the
+    // window still shows the scene before, the first picture is yet to come.
     private IEnumerable<Wait> Initialize(JigsawPuzzleRunConfiguration configuration)
     {
         configuration.PuzzleTexture?.Upload();
         JigsawPuzzleBoard.Required.BackgroundTexture = configuration.PuzzleTexture;
-        yield return Wait.EndOfFrame;
+        yield return Wait.Frame;
+        if (View.HoldsOldPicture)
+        {
+            while (View.HoldsOldPicture)
+                yield return Wait.Frame;
+            yield return Wait.Frame;
+        }
+
         PuzzleController.Initialize(configuration);
     }
 }

@@ -14,8 +14,11 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 public sealed partial class JigsawPuzzleController
     : ActivityTask, IEventListener<JigsawPuzzleEvent>, IActivityTaskAutocomplete, IActivityTaskSoftReset, IActivityTaskHints
 {
-    /// <summary>About 8 ms of cutting pictures in a frame, so that a 4x4 board is cut in the opening's first 0.4 s.</summary>
-    private const long PixelsCutPerFrame = 150_000;
+    /// <summary>
+    /// Pieces' pictures cut at once, each on a core of its own; no more, so that the cores that draw the screen are left alone. The
+    /// main thread sends at most as many to the GPU in a frame.
+    /// </summary>
+    private const int CutsAtOnce = 3;
 
     private readonly List<Texture> made = [];
     private readonly List<(JigsawPuzzlePiece Piece, JigsawPuzzlePieceInfo Info)> uncut = [];

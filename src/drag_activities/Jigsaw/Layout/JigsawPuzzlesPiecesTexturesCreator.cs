@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using Velmo.Common;
 using Velmo.Joyloft.DragAndDrop;
@@ -7,7 +8,8 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 /// <summary>
 /// Cuts the two pictures of each piece: the piece itself, which is its part of the picture inside its mask with a light rim, and its
 /// silhouette, a faint fill with a dashed outline. Both are made in main memory, once for each piece of a board, row 0 at the bottom.
-/// Its loops are compiled fully at their first call, as the first board is cut while a child waits.
+/// Its loops are compiled fully at their first call, as the first board is cut while a child waits. Pieces can be cut on other
+/// threads, several at once; each picture and mask is read once, by the first that needs it.
 /// </summary>
 public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzlesPiecesTexturesCreator>
 {
@@ -23,8 +25,8 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
     /// <summary>The share of each period that a dash covers.</summary>
     private const float DashShare = 0.6f;
 
-    private readonly Dictionary<Texture, Pixels> read = [];
-    private readonly Dictionary<(Texture, int), float[]> masks = [];
+    private readonly ConcurrentDictionary<Texture, Lazy<Pixels>> read = [];
+    private readonly ConcurrentDictionary<(Texture, int), float[]> masks = [];
 
     public JigsawPiecesTexturesConfiguration DefaultConfiguration { get; set; } = new(default);
 
@@ -167,12 +169,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
 
     private static byte Byte(float share) => (byte)((Maths.Clamp01(share) * 255) + 0.5f);
 
-    private Pixels PixelsOf(Texture image)
-    {
-        if (!read.TryGetValue(image, out var pixels))
-            read[image] = pixels = image.ReadPixels();
-        return pixels;
-    }
+    private Pixels PixelsOf(Texture image) => read.GetOrAdd(image, static texture => new(texture.ReadPixels)).Value;
 
     // The mask's opacity at n by n, sampled between its pixels; nothing beyond it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -181,7 +178,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
         if (masks.TryGetValue((mask, n), out var grid))
             return grid;
 
-        var pixels = mask.ReadPixels();
+        var pixels = PixelsOf(mask);
         var side = pixels.Width;
         grid = new float[n * n];
         for (var j = 0; j < n; j++)

@@ -106,6 +106,9 @@ public sealed class ActivityLoaderJigsawPuzzles : AActivityInstanceLoader
         yield return Wait.For(request);
         Puzzle = request.Asset ?? throw new LoadBundleException($"There is no {nameof(JigsawPuzzleSO)} in {path}");
         PuzzleBundle = bundle;
+
+        // Here, in a frame that has little else to do, and not in the jigsaw's first one, which shows it.
+        Puzzle.Texture?.Upload();
         BoardSize = meta is ActivityMetaJigsawPuzzle { BoardSize: var size } ? size : configuration.DefaultBoardSize;
     }
 }

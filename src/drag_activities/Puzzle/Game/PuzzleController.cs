@@ -295,7 +295,7 @@ public sealed class PuzzleController : ActivityTask, IEventListener<PuzzleEvent>
     private void HighlightWrongPlace(PuzzlePiece dropped)
     {
         underDrop.Clear();
-        underDrop.AddRange(Physics.CollidersAt(dropped.Image.ReleasePosition.XY));
+        Physics.CollidersAt(dropped.Image.ReleasePosition.XY, underDrop);
         foreach (var collider in underDrop)
         {
             if (collider.Owner.Get<PuzzlePieceSilhouetteCollider>()?.Silhouette is not { } silhouette || silhouette == dropped.Silhouette)

@@ -113,11 +113,16 @@ public sealed class PuzzlePiece
 
     /// <summary>A steady flight home from where the image is now, over the time that the configuration gives as it starts.</summary>
     public IEnumerable<Wait> MoveImageToOriginalPositionRoutine() => Flight(
-        Configuration.PuzzlePieceMoveToOriginalPositionDuration, () => Image.OriginalPosition, EState.InOriginalPlace, Type.PuzzlePieceInOriginalPlace);
+        Configuration.PuzzlePieceMoveToOriginalPositionDuration, OriginalPlace, EState.InOriginalPlace, Type.PuzzlePieceInOriginalPlace);
 
     /// <summary>A steady flight onto the silhouette, which follows the silhouette should it move meanwhile.</summary>
     public IEnumerable<Wait> MoveImageToTargetPositionRoutine(float duration) =>
-        Flight(duration, () => Image.TargetPostion, EState.InTargetPlace, Type.PuzzlePieceInTargetPlace);
+        Flight(duration, TargetPlace, EState.InTargetPlace, Type.PuzzlePieceInTargetPlace);
+
+    // Made once, as every drop starts a flight.
+    private Func<Vector3> OriginalPlace => field ??= () => Image.OriginalPosition;
+
+    private Func<Vector3> TargetPlace => field ??= () => Image.TargetPostion;
 
     private IEnumerable<Wait> Flight(float duration, Func<Vector3> destination, EState landed, Type announced)
     {
