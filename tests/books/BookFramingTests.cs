@@ -40,7 +40,7 @@ public sealed class BookFramingTests
     {
         using var app = BookTurningTests.Open();
         BookTurningTests.Turn(app);
-        var (camera, page) = (app.Find<Camera>(), app.Find<BookView>("butterfly"));
+        var (camera, page) = (app.Find<Camera>(), app.Find<BookView>("kite"));
 
         app.Resize(width, height).Step(2);
 

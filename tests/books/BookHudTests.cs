@@ -76,7 +76,7 @@ public sealed class BookHudTests
         BookUIEvent.Raise(EBookUIEventType.OnClick, null, BookUIObjects.ButtonTasksHint);
         BookUIEvent.Raise(EBookUIEventType.OnClick, null, BookUIObjects.ButtonTasksSettings);
         app.Wait(0.5);
-        Assert.Equal(("butterfly", EBookNavigationState.Normal), (BookTurningTests.Shown(app), app.Find<BookNavigation>().State));
+        Assert.Equal(("kite", EBookNavigationState.Normal), (BookTurningTests.Shown(app), app.Find<BookNavigation>().State));
     }
 
     [Fact]
@@ -89,8 +89,8 @@ public sealed class BookHudTests
         var sparkle = app.Object("Sparkle");
         Assert.Equal(app.PointOf("Pages/Next"), app.PointOf(sparkle), new Vector2Comparer(2));
 
-        app.ForgetSounds().Tap("AutoPlay").WaitUntil(() => BookTurningTests.Shown(app) == "butterfly", seconds: 4);
-        app.WaitUntil(() => !app.Find<SimpleBookPage>("butterfly").IsAutoPlayLocked, seconds: 5).Step();
+        app.ForgetSounds().Tap("AutoPlay").WaitUntil(() => BookTurningTests.Shown(app) == "kite", seconds: 4);
+        app.WaitUntil(() => !app.Find<SimpleBookPage>("kite").IsAutoPlayLocked, seconds: 5).Step();
         Assert.False(app.HasSounded("info"));
     }
 
@@ -123,7 +123,7 @@ public sealed class BookHudTests
         }
 
         BookTurningTests.Turn(app);
-        app.WaitUntil(() => BookTurningTests.Shown(app) == "good-night").Wait(0.5);
+        app.WaitUntil(() => BookTurningTests.Shown(app) == "owl").Wait(0.5);
         Assert.Equal((false, false), TaskButtons(ui));
     }
 

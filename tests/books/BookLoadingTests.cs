@@ -29,7 +29,7 @@ public sealed class BookLoadingTests
         ReadOnlySpan<Bundle?> given = [run.MainAssetBundle, run.LocalizedResourceAssetBundle, run.LocalizedAudioAssetBundle];
         Assert.Equal(bundles, string.Join(' ', given.ToArray().Select(bundle => bundle?.Name.Split('/')[^1])));
         Assert.Same(run.LocalizedAudioAssetBundle, app.Find<BookLocalizedAudioProvider>().AssetBundle);
-        Assert.Equal("butterfly", BookTurningTests.Shown(BookTurningTests.Turn(app)));
+        Assert.Equal("kite", BookTurningTests.Shown(BookTurningTests.Turn(app)));
 
         app.LeaveActivity();
         Assert.All(given.ToArray(), bundle => Assert.True(bundle!.IsUnloaded));

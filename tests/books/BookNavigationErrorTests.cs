@@ -32,7 +32,7 @@ public sealed class BookNavigationErrorTests
     {
         using var app = BookTurningTests.Open();
         var navigation = app.Find<BookNavigation>();
-        for (var turns = 0; turns < 9; turns++)
+        for (var turns = 0; turns < 11; turns++)
             BookTurningTests.Turn(app);
         Assert.True(navigation.IsCurrentSceneLast && navigation.IsCurrentViewLastInCurrentScene);
 

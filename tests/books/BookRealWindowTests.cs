@@ -183,7 +183,7 @@ public sealed partial class BookRealWindowTests : IDisposable
     }
 
     /// <summary>Integrated loudness by EBU R128, as ffmpeg measures it, of mono samples.</summary>
-    private static double Loudness(float[] samples)
+    internal static double Loudness(float[] samples)
     {
         var file = Path.GetTempFileName();
         File.WriteAllBytes(file, MemoryMarshal.AsBytes(samples.AsSpan()).ToArray());

@@ -55,9 +55,9 @@ public sealed class BookTextTests
     }
 
     [Theory]
-    [InlineData(Language.English, "Little Fox woke up early.", "Fox and Rabbit went to the garden.")]
-    [InlineData(Language.Polish, "Mały Lisek obudził się wcześnie.", "Lisek i Zajączek poszli do ogrodu.")]
-    [InlineData(Language.Russian, "Лисёнок проснулся рано.", "Лисёнок и Зайчик пошли в сад.")]
+    [InlineData(Language.English, "Little Fox woke up early.", "Fox ran to his friend Rabbit.")]
+    [InlineData(Language.Polish, "Mały Lisek obudził się wcześnie.", "Lisek pobiegł do Zajączka.")]
+    [InlineData(Language.Russian, "Лисёнок проснулся рано.", "Лисёнок побежал к Зайчику.")]
     public void Each_page_of_the_first_book_shows_its_own_line_in_the_app_language_also_after_a_change_of_scene(
         Language language, string first, string afterScene)
     {

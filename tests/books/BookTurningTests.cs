@@ -8,7 +8,7 @@ namespace Velmo.Joyloft.Tests.Books;
 public sealed class BookTurningTests
 {
     private static readonly string[] Pages =
-        ["wake-up", "butterfly", "breakfast", "story", "sorting", "silhouettes", "puzzle", "hidden", "find", "good-night"];
+        ["wake-up", "kite", "gone", "story", "sorting", "silhouettes", "puzzle", "wood", "hidden", "find", "owl", "good-night"];
 
     [Fact]
     public void The_buttons_turn_through_every_page_and_across_every_scene_and_back_leaving_no_page_half_faded()
@@ -53,11 +53,11 @@ public sealed class BookTurningTests
         var from = camera.Owner.Position.X;
         app.Tap("Next").Wait(0.3);
         Assert.InRange(camera.Owner.Position.X, from + 1, from + 4);
-        Assert.True(Art(app, "wake-up").IsActive && Art(app, "butterfly").IsActive);
+        Assert.True(Art(app, "wake-up").IsActive && Art(app, "kite").IsActive);
         app.Wait(0.5);
         Assert.Equal(from + 5, camera.Owner.Position.X, 3);
         Assert.Equal(
-            ["Disappear wake-up", "Appear butterfly", "Deactivate wake-up", "Activate butterfly", "LoadFinished butterfly"],
+            ["Disappear wake-up", "Appear kite", "Deactivate wake-up", "Activate kite", "LoadFinished kite"],
             Leaves(events));
 
         // To the next scene: the cover is up while the garden's template comes, which then fades in.
@@ -102,7 +102,7 @@ public sealed class BookTurningTests
         var answers = new List<EBookNavigationRequestResult>();
         var listener = new TurnOnce(navigation);
         Turn(Turn(app));
-        Assert.Equal("breakfast", Shown(app));
+        Assert.Equal("gone", Shown(app));
 
         // The scene's move ends with its first page, from whose end the listener starts a turn to the second.
         EventsManager.AddListener(listener);

@@ -69,7 +69,7 @@ public sealed class BookViewObjectTests
     [Fact]
     public void Plays_asked_for_before_a_sound_has_come_load_it_once_and_play_it_once_and_a_missing_one_is_named_in_a_warning()
     {
-        var effect = new BVOLocalizedSoundEffect { AudioClipId = "morning-butterfly-en", Autoload = false };
+        var effect = new BVOLocalizedSoundEffect { AudioClipId = "morning-kite-en", Autoload = false };
         using var app = BookTurningTests.Open();
         app.Find<BookView>("wake-up").Owner.Add(new SceneObject("Effect", new SoundSource(), effect));
         app.Wait(3).ForgetSounds();
@@ -78,7 +78,7 @@ public sealed class BookViewObjectTests
         Assert.False(effect.Play());
         Assert.True(effect.IsLoading);
         app.Wait(0.2);
-        Assert.Equal(["morning-butterfly-en"], app.SoundedNames);
+        Assert.Equal(["morning-kite-en"], app.SoundedNames);
         Assert.True(effect.IsReady && effect.Play());
 
         effect.AudioClipId = "nothing-like-it";
@@ -97,7 +97,7 @@ public sealed class BookViewObjectTests
         app.Tap("Next").Step();
         opener.OnPointerClick(null!);
         app.ExpectLog("State!=EState.Normal");
-        app.WaitUntil(() => BookTurningTests.Shown(app) == "butterfly");
+        app.WaitUntil(() => BookTurningTests.Shown(app) == "kite");
 
         opener.OnPointerClick(null!);
         app.WaitUntil(() => BookTurningTests.Shown(app) == "find", seconds: 4);

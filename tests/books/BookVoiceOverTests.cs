@@ -27,8 +27,8 @@ public sealed class BookVoiceOverTests
         app.Wait(0.15);
         Assert.InRange(Volume(app, $"morning-wake-up-{code}"), 0.05f, 0.6f);
         app.WaitUntil(() => voiceOver.IsPlaying, seconds: 2);
-        Assert.Equal([$"morning-butterfly-{code}"], Readings(app));
-        Assert.InRange(Time.Now - times["Activate butterfly"], 0, 0.1);
+        Assert.Equal([$"morning-kite-{code}"], Readings(app));
+        Assert.InRange(Time.Now - times["Activate kite"], 0, 0.1);
         Assert.DoesNotContain(app.FindAll<BookVoiceOverSingleAudioClipPlayer>(), player => player.AudioClip?.Name.Contains("wake-up") == true);
     }
 
@@ -40,15 +40,15 @@ public sealed class BookVoiceOverTests
         app.WaitUntil(() => !voiceOver.IsPlaying, seconds: 5).ForgetSounds();
 
         // Leaving a page just as it became active: its clip is still loading.
-        voiceOver.Play("morning-butterfly-en");
+        voiceOver.Play("morning-kite-en");
         voiceOver.Stop();
         app.Wait(0.5);
         Assert.Empty(Readings(app));
 
-        voiceOver.Play("morning-butterfly-en");
-        voiceOver.Play("morning-breakfast-en");
+        voiceOver.Play("morning-kite-en");
+        voiceOver.Play("morning-gone-en");
         app.Wait(0.5);
-        Assert.Equal(["morning-breakfast-en"], Readings(app));
+        Assert.Equal(["morning-gone-en"], Readings(app));
         Assert.Single(app.FindAll<BookVoiceOverSingleAudioClipPlayer>());
     }
 
@@ -56,16 +56,16 @@ public sealed class BookVoiceOverTests
     public void A_page_whose_clip_is_missing_shows_and_turns_as_usual_with_a_warning_and_the_autoplay_leaves_it_after_its_lock()
     {
         using var app = BookTurningTests.Open();
-        var butterfly = app.Find<SimpleBookPage>("butterfly");
-        butterfly.VoiceOverAudioClipId = "morning-butterfly-xx";
+        var kite = app.Find<SimpleBookPage>("kite");
+        kite.VoiceOverAudioClipId = "morning-kite-xx";
         var times = Times(app);
 
         Book.Required.AutoPlay.Enabled = true;
-        app.WaitUntil(() => BookTurningTests.Shown(app) == "breakfast", seconds: 10);
+        app.WaitUntil(() => BookTurningTests.Shown(app) == "gone", seconds: 10);
 
-        app.ExpectLog("Can't load clip: morning-butterfly-xx");
-        var (period, stay) = (app.Find<BookAutoPlay>().LockCheckingPeriodicity, times["Disappear butterfly"] - times["Activate butterfly"]);
-        Assert.InRange(stay, butterfly.MinLockDuration, butterfly.MinLockDuration + period + 0.05);
+        app.ExpectLog("Can't load clip: morning-kite-xx");
+        var (period, stay) = (app.Find<BookAutoPlay>().LockCheckingPeriodicity, times["Disappear kite"] - times["Activate kite"]);
+        Assert.InRange(stay, kite.MinLockDuration, kite.MinLockDuration + period + 0.05);
     }
 
     [Fact]
@@ -78,7 +78,7 @@ public sealed class BookVoiceOverTests
         app.ForgetSounds();
 
         BookTurningTests.Turn(app);
-        var page = app.Find<SimpleBookPage>("butterfly");
+        var page = app.Find<SimpleBookPage>("kite");
         Assert.True(page.IsAutoPlayLocked);
         app.Wait(page.MinLockDuration + 0.1);
         Assert.False(page.IsAutoPlayLocked);
