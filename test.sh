@@ -2,13 +2,14 @@
 # Builds everything and runs the tests. Arguments go to the runner, as in: ./test.sh --filter-class '*MemoryTests'
 # Without them every test class runs in a process of its own, several at once (JOYLOFT_TEST_JOBS, by default half the cores), the
 # slowest of the last run first. Each class leaves its log and results in artifacts/test-results.
+# JOYLOFT_BUILT=1 says that the build has just been made, as .ci/run does before it runs these beside the download's check.
 set -euo pipefail
 cd "$(dirname "$0")"
 source tools/packages.sh
 
 need_tools
 need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}"
-dotnet build --configuration Release --verbosity quiet
+[ "${JOYLOFT_BUILT:-}" = 1 ] || dotnet build --configuration Release --verbosity quiet
 [ $# = 0 ] || exec dotnet test --configuration Release --no-build "$@"
 
 # One process holds one run of the app, so the classes share the cores as processes of their own.
