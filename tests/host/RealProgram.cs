@@ -117,17 +117,20 @@ public sealed class RealProgram : IDisposable
         return this;
     }
 
-    /// <summary>Presses at one point, moves the mouse to another in small steps, and lets go there.</summary>
+    /// <summary>
+    /// Presses at one point, moves the mouse to another in small steps, and lets go there. It is one run of xdotool, so that the
+    /// steps come as often as they say, and not as seldom as a busy machine starts a program.
+    /// </summary>
     public RealProgram Drag(Vector2 from, Vector2 to, int steps = 12)
     {
-        display.Xdotool("mousemove", Whole(from.X), Whole(VirtualDisplay.Height - from.Y), "mousedown", "1");
+        List<string> moves = ["mousemove", Whole(from.X), Whole(VirtualDisplay.Height - from.Y), "mousedown", "1", "sleep", "0.02"];
         for (var step = 1; step <= steps; step++)
         {
             var at = Vector2.Lerp(from, to, step / (float)steps);
-            display.Xdotool("mousemove", Whole(at.X), Whole(VirtualDisplay.Height - at.Y), "sleep", "0.02");
+            moves.AddRange(["mousemove", Whole(at.X), Whole(VirtualDisplay.Height - at.Y), "sleep", "0.02"]);
         }
 
-        display.Xdotool("mouseup", "1");
+        display.Xdotool([.. moves, "mouseup", "1"]);
         return this;
     }
 
