@@ -26,11 +26,12 @@ run_class() {
   echo "$code" >"$results/$1.code"
 }
 
-# Those that took longest last time start first, and new ones before all, as nothing yet says that they are quick.
+# Those that took longest last time start first, and new ones before all, as nothing yet says that they are quick; on a fresh
+# clone, where nothing is known, the whole app's runs and those in a real window start first, as they take minutes.
 slowest_first() {
   awk -v past="$durations" '
     BEGIN { while ((getline line < past) > 0) { split(line, field, " "); took[field[2]] = field[1] } }
-    { print ($1 in took ? took[$1] : "inf"), $1 }' | sort -s -g -r -k1,1 | cut -d' ' -f2
+    { print ($1 in took ? took[$1] : $1 ~ /[.]EndToEnd[.]|WindowTests$/ ? 2e9 : 1e9), $1 }' | sort -s -g -r -k1,1 | cut -d' ' -f2
 }
 
 mapfile -t classes < <("$runner" -list classes -noLogo -noColor | grep . | slowest_first)
