@@ -35,6 +35,7 @@ slowest_first() {
 }
 
 mapfile -t classes < <("$runner" -list classes -noLogo -noColor | grep . | slowest_first)
+[ ${#classes[@]} -gt 0 ] || { echo "The tests could not be listed." >&2; exit 1; }
 for class in "${classes[@]}"; do
   while [ "$(jobs -rp | wc -l)" -ge "$jobs" ]; do wait -n || true; done
   run_class "$class" &
