@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using Velmo.Joyloft.Common;
@@ -14,7 +15,7 @@ namespace Velmo.Joyloft.Tests.Books;
 /// reading stands well above the music, all are alike in loudness, and none starts or ends with a click.
 /// JOYLOFT_BOOK_SHOTS names a folder for screenshots of the window as the book reads itself.
 /// </summary>
-public sealed partial class BookRealWindowTests : IDisposable
+public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings recordings) : IClassFixture<BookRealWindowTests.Recordings>
 {
     private const int Rate = 44100;
 
@@ -24,61 +25,27 @@ public sealed partial class BookRealWindowTests : IDisposable
 
     private static readonly string? Shots = Environment.GetEnvironmentVariable("JOYLOFT_BOOK_SHOTS");
 
-    private readonly VirtualDisplay display;
-
-    public BookRealWindowTests()
-    {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "A virtual display needs Linux.");
-        display = new VirtualDisplay();
-    }
-
-    public void Dispose() => display.Dispose();
-
     /// <summary>
     /// The book made to be read by itself, with the number of its pages, in each language. The others read alike, and the first waits
-    /// on its tasks; each reading takes a minute of the suite.
+    /// on its tasks.
     /// </summary>
-    public static TheoryData<string, int, string, Language> Readers => [..
+    private static readonly (string Book, int Pages, string Locale, Language Language)[] Rows = [..
         from book in ((string, int)[])[("good-night-bunny", 13)]
         from voice in ((string, Language)[])[("ru_RU.UTF-8", Language.Russian), ("pl_PL.UTF-8", Language.Polish), ("en_GB.UTF-8", Language.English)]
         select (book.Item1, book.Item2, voice.Item1, voice.Item2)];
+
+    public static TheoryData<string, int, string, Language> Readers => [.. Rows];
 
     [Theory]
     [MemberData(nameof(Readers))]
     public void In_a_real_window_a_book_reads_every_page_to_the_end_above_the_music_alike_and_without_clicks(
         string book, int pages, string locale, Language language)
     {
-        var clicks = WhereToClick(book, language);
-        var recording = Path.GetTempFileName();
-        using var program = new RealProgram(
-            display, null, ("LANG", locale), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "A virtual display needs Linux.");
+        var (code, log, sound) = recordings.Of(book, locale);
+        Assert.Equal(0, code);
+        Assert.DoesNotMatch(" (Warning|Error|Exception): ", log);
 
-        program.EnterMenu();
-        Pause(2);
-        foreach (var (index, point) in clicks[..^1].Index())
-        {
-            Screenshot($"{book}-{language}-way-{index}");
-            program.Click(point);
-            Pause(1.5);
-        }
-
-        program.AwaitScene(Scenes.ActivityInteractiveBook);
-        Pause(3);
-        program.Click(clicks[^1]);
-        program.AwaitLog("BookAutoPlay: Autoplay: OK");
-        Screenshot($"{book}-{language}-reading-itself");
-        // A page takes some five seconds to be read, and more in Polish.
-        program.AwaitLog("BookAutoPlay: Last View => Disable", patience: TimeSpan.FromSeconds(pages * 8));
-        // The autoplay stops at its first look at the last page, which may still be read for a while: six seconds in Polish.
-        Screenshot($"{book}-{language}-at-its-end");
-        Pause(8);
-        Assert.Equal(0, program.Quit());
-        Assert.DoesNotMatch(" (Warning|Error|Exception): ", program.LogText);
-
-        var sound = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray().Where((_, index) => index % 2 == 0).ToArray();
-        if (Shots is not null)
-            File.Copy(recording, Path.Combine(Shots, $"{book}-{language}-recording.f32"), overwrite: true);
-        File.Delete(recording);
         var readings = Readings(sound);
         Assert.Equal(pages, readings.Count);
 
@@ -100,6 +67,109 @@ public sealed partial class BookRealWindowTests : IDisposable
             var (after, before) = (Jump(sound.AsSpan(start, 5 * Step)), Jump(sound.AsSpan(end - (5 * Step), 5 * Step)));
             Assert.InRange(Jump(into), 0, Math.Max(Peak(sound.AsSpan(reading)) / 4, 1.25f * after));
             Assert.InRange(Jump(outOf), 0, Math.Max(Peak(sound.AsSpan(reading)) / 4, 1.25f * before));
+        }
+    }
+
+    /// <summary>How a program ended, what it logged, and the left channel of what it played from the click on its book on.</summary>
+    public sealed record Recording(int Code, string Log, float[] Sound);
+
+    /// <summary>
+    /// Every row's reading, all at once, each by a program of its own on a display of its own: each takes more than a minute of
+    /// real time, nearly all of it spent listening. The rows then measure what each heard.
+    /// </summary>
+    public sealed class Recordings : IDisposable
+    {
+        /// <summary>Far more than a reading takes on a busy machine, within which each of its own waits has a bound.</summary>
+        private static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
+
+        private readonly Dictionary<(string Book, string Locale), Task<Recording>> readings = [];
+
+        public Recordings()
+        {
+            if (!OperatingSystem.IsLinux())
+                return;
+
+            // The rehearsals run the app in this process, so they come one after another, before any of the programs starts.
+            var ways = Rows.Select(row => (row, Clicks: WhereToClick(row.Book, row.Language), Menu: RealProgram.WayIntoMenu())).ToList();
+            foreach (var (row, clicks, menu) in ways)
+                readings[(row.Book, row.Locale)] = Task.Run(() => Read(row.Book, row.Pages, row.Locale, row.Language, clicks, menu));
+        }
+
+        public Recording Of(string book, string locale)
+        {
+            var reading = readings[(book, locale)];
+            try
+            {
+                return RealTime.Await(reading, $"the reading of {book} in {locale}", Patience);
+            }
+            catch (AggregateException failure) when (failure.InnerExceptions is [var inner])
+            {
+                ExceptionDispatchInfo.Throw(inner);
+                throw;
+            }
+        }
+
+        /// <summary>Lets every reading end, also those that no row has looked at, so that none outlives the class.</summary>
+        public void Dispose()
+        {
+            foreach (var reading in readings.Values)
+            {
+                try
+                {
+                    RealTime.Await(reading, "a reading to end", Patience);
+                }
+                catch (AggregateException)
+                {
+                    // Its row has failed with it.
+                }
+            }
+        }
+
+        private static Recording Read(string book, int pages, string locale, Language language, Vector2[] clicks, (Vector2, Vector2) menu)
+        {
+            using var display = new VirtualDisplay();
+            var recording = Path.GetTempFileName();
+            try
+            {
+                using var program = new RealProgram(
+                    display, null, ("LANG", locale), ("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+
+                // What is heard on the way to the book, the clicks of its buttons, is not the book's: two clicks close together,
+                // as on a busy machine, sound as long as a short title. The sound is kept from the click on the book's tile on.
+                var (opened, tile) = (0L, clicks.Length - 2);
+                program.EnterMenu(menu);
+                Pause(2);
+                foreach (var (index, point) in clicks[..^1].Index())
+                {
+                    Screenshot(display, $"{book}-{language}-way-{index}");
+                    if (index == tile)
+                        opened = new FileInfo(recording).Length / (2 * sizeof(float));
+                    program.Click(point);
+                    Pause(1.5);
+                }
+
+                program.AwaitScene(Scenes.ActivityInteractiveBook);
+                Pause(3);
+                program.Click(clicks[^1]);
+                program.AwaitLog("BookAutoPlay: Autoplay: OK");
+                Screenshot(display, $"{book}-{language}-reading-itself");
+                // A page takes some five seconds to be read, and more in Polish.
+                program.AwaitLog("BookAutoPlay: Last View => Disable", patience: TimeSpan.FromSeconds(pages * 8));
+                // The autoplay stops at its first look at the last page, which may still be read for a while: six seconds in Polish.
+                Screenshot(display, $"{book}-{language}-at-its-end");
+                Pause(8);
+                var code = program.Quit();
+
+                if (Shots is not null)
+                    File.Copy(recording, Path.Combine(Shots, $"{book}-{language}-recording.f32"), overwrite: true);
+                var sound = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray()
+                    .Where((_, index) => index % 2 == 0).Skip((int)opened).ToArray();
+                return new(code, program.LogText, sound);
+            }
+            finally
+            {
+                File.Delete(recording);
+            }
         }
     }
 
@@ -220,13 +290,12 @@ public sealed partial class BookRealWindowTests : IDisposable
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "The program runs and sounds in real time.")]
     private static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
-    private void Screenshot(string name)
+    private static void Screenshot(VirtualDisplay display, string name)
     {
         if (Shots is null)
             return;
 
         Directory.CreateDirectory(Shots);
-        using var import = Process.Start("import", ["-display", display.Name, "-window", "root", Path.Combine(Shots, $"{name}.png")]);
-        RealTime.Exit(import, "import");
+        display.Capture(Path.Combine(Shots, $"{name}.png"));
     }
 }

@@ -47,14 +47,22 @@ public sealed class RealProgram : IDisposable
         }
     }
 
+    private long LogLength => new FileInfo(Path.Combine(DataFolder, "log.txt")) is { Exists: true } file ? file.Length : 0;
+
     /// <summary>Waits until the log holds the text that many times, and returns the time since the process started.</summary>
     public TimeSpan AwaitLog(string text, int times = 1, Action? meanwhile = null, TimeSpan? patience = null)
     {
+        // The log is read again only once it has grown, or has been started afresh: a look every millisecond at a log of hundreds of
+        // kilobytes would take a core from the program.
+        var (length, count) = (-1L, 0);
         try
         {
             RealTime.Until(() =>
             {
-                if (LogText.AsSpan().Count(text) >= times)
+                var now = LogLength;
+                if (now != length)
+                    (length, count) = (now, LogText.AsSpan().Count(text));
+                if (count >= times)
                     return true;
                 if (Process.HasExited)
                     throw new InvalidOperationException($"The program ended without logging \"{text}\".\n{LogText}{Complaint()}");
@@ -76,14 +84,23 @@ public sealed class RealProgram : IDisposable
         AwaitLog($"SceneController: created in {scene}", times, meanwhile);
 
     /// <summary>Clicks the legal notice away and then Play, where a rehearsal without a window finds them.</summary>
-    public void EnterMenu()
-    {
-        Vector2 notice, play;
-        using (var rehearsal = TestApp.FirstRun(Scenes.AppHome).Wait(seconds: 1))
-            (notice, play) = (rehearsal.PointOf("Continue"), rehearsal.PointOf("Play"));
+    public void EnterMenu() => EnterMenu(WayIntoMenu());
 
+    /// <summary>Clicks the legal notice away and then Play, where <see cref="WayIntoMenu"/> found them.</summary>
+    public void EnterMenu((Vector2 Notice, Vector2 Play) way)
+    {
         AwaitScene(Scenes.AppHome);
-        AwaitScene(Scenes.AppMainMenu, meanwhile: () => Click(notice).Click(play));
+        AwaitScene(Scenes.AppMainMenu, meanwhile: () => Click(way.Notice).Click(way.Play));
+    }
+
+    /// <summary>
+    /// Where the legal notice's button and then Play are on a first start, as a rehearsal without a window finds them. The rehearsal
+    /// runs the app in this process, so it cannot run beside another.
+    /// </summary>
+    public static (Vector2 Notice, Vector2 Play) WayIntoMenu()
+    {
+        using var rehearsal = TestApp.FirstRun(Scenes.AppHome).Wait(seconds: 1);
+        return (rehearsal.PointOf("Continue"), rehearsal.PointOf("Play"));
     }
 
     /// <summary>Clicks a screen point of the window, which fills the display.</summary>
@@ -100,17 +117,20 @@ public sealed class RealProgram : IDisposable
         return this;
     }
 
-    /// <summary>Presses at one point, moves the mouse to another in small steps, and lets go there.</summary>
+    /// <summary>
+    /// Presses at one point, moves the mouse to another in small steps, and lets go there. It is one run of xdotool, so that the
+    /// steps come as often as they say, and not as seldom as a busy machine starts a program.
+    /// </summary>
     public RealProgram Drag(Vector2 from, Vector2 to, int steps = 12)
     {
-        display.Xdotool("mousemove", Whole(from.X), Whole(VirtualDisplay.Height - from.Y), "mousedown", "1");
+        List<string> moves = ["mousemove", Whole(from.X), Whole(VirtualDisplay.Height - from.Y), "mousedown", "1", "sleep", "0.02"];
         for (var step = 1; step <= steps; step++)
         {
             var at = Vector2.Lerp(from, to, step / (float)steps);
-            display.Xdotool("mousemove", Whole(at.X), Whole(VirtualDisplay.Height - at.Y), "sleep", "0.02");
+            moves.AddRange(["mousemove", Whole(at.X), Whole(VirtualDisplay.Height - at.Y), "sleep", "0.02"]);
         }
 
-        display.Xdotool("mouseup", "1");
+        display.Xdotool([.. moves, "mouseup", "1"]);
         return this;
     }
 
