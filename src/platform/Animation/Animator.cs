@@ -95,6 +95,10 @@ public sealed class Animator(AnimationClip? idle = null) : Component
             boolean.Reset();
     }
 
+    protected override float StillFor =>
+        playhead.Clip is null && booleans.TrueForAll(static boolean => boolean.IsAtRest)
+        && !latched.Exists(trigger => triggerSources[trigger] is not { } from || from == State) ? float.PositiveInfinity : 0;
+
     private protected override void OnAnimate()
     {
         var hasMoved = ConsumeTriggers();
