@@ -71,6 +71,27 @@ public sealed class StillnessTests : IDisposable
     }
 
     [Fact]
+    public void An_animator_rests_once_its_booleans_have_settled_while_a_trigger_waits_for_a_state_it_is_not_in()
+    {
+        var animator = new Animator().WithState("Opened", null).On("Close", Nothing(1), from: "Opened").While("Held", Nothing(0.5f));
+        Stage.Add(new SceneObject("Door", animator));
+        app.Step().DrawIfChanged();
+
+        animator.SetTrigger("Close");
+        app.Step().DrawIfChanged();
+        Assert.Equal(Most, GameLoop.StillFrames(Most));
+
+        animator.SetBoolean("Held", true);
+        app.Step().DrawIfChanged();
+        Assert.Equal(0, GameLoop.StillFrames(Most));
+
+        app.Wait(0.5).DrawIfChanged();
+        Assert.Equal(Most, GameLoop.StillFrames(Most));
+
+        static AnimationClip Nothing(float seconds) => new(seconds, _ => { });
+    }
+
+    [Fact]
     public void Frames_skipped_while_still_leave_every_timer_to_the_frame_it_was_due_in()
     {
         var start = Time.Frame;

@@ -95,9 +95,8 @@ public sealed class Animator(AnimationClip? idle = null) : Component
             boolean.Reset();
     }
 
-    protected override float StillFor =>
-        playhead.Clip is null && booleans.TrueForAll(static boolean => boolean.IsAtRest)
-        && !latched.Exists(trigger => triggerSources[trigger] is not { } from || from == State) ? float.PositiveInfinity : 0;
+    protected override float StillFor => playhead.Clip is null && booleans.TrueForAll(static boolean => boolean.IsAtRest)
+        && !HasTriggerToConsume() ? float.PositiveInfinity : 0;
 
     private protected override void OnAnimate()
     {
@@ -130,6 +129,17 @@ public sealed class Animator(AnimationClip? idle = null) : Component
         }
 
         return latched.Count < before;
+    }
+
+    private bool HasTriggerToConsume()
+    {
+        foreach (var trigger in latched)
+        {
+            if (triggerSources[trigger] is not { } from || from == State)
+                return true;
+        }
+
+        return false;
     }
 
     private void Enter(string name)
