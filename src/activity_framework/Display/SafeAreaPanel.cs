@@ -10,6 +10,9 @@ public sealed class SafeAreaPanel : Component
 
     protected override void OnCreated() => Refresh();
 
+    protected override float StillFor => AppliedSafeArea == View.SafeArea && Panel.AnchorMin == AppliedSafeArea.Min / View.Size
+        && Panel.AnchorMax == AppliedSafeArea.Max / View.Size ? float.PositiveInfinity : 0;
+
     protected override void OnFrame() => Refresh();
 
     private void Refresh()

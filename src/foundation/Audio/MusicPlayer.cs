@@ -108,6 +108,11 @@ public sealed class MusicPlayer : Singleton<MusicPlayer>, IMusicPlayer, IEventLi
             Play();
     }
 
+    /// <summary>Until the clip ends, when a playlist goes on to its next one.</summary>
+    protected override float StillFor => State != EMusicPlayerState.IS_PLAYING || WorkType == EMusicPlayerWorkType.LOOP
+        ? float.PositiveInfinity
+        : audioSource.Alive()?.TimeLeft ?? 0;
+
     protected override void OnFrame()
     {
         if (State != EMusicPlayerState.IS_PLAYING || WorkType == EMusicPlayerWorkType.LOOP || AudioSource.IsPlaying)

@@ -90,6 +90,9 @@ public sealed class Toasts : Singleton<Toasts>
         _ => ToastsBottomPositionRoot,
     };
 
+    /// <summary>A toast counts its time frame by frame.</summary>
+    protected override float StillFor => toasts.Count == 0 ? float.PositiveInfinity : 0;
+
     protected override void OnFrame()
     {
         expired.Clear();

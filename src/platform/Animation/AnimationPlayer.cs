@@ -18,6 +18,8 @@ public sealed class AnimationPlayer(AnimationClip clip) : Component
     /// <summary>Jumps to the clip's end.</summary>
     public void Stop() => playhead.Play(null);
 
+    protected override float StillFor => IsPlaying ? 0 : float.PositiveInfinity;
+
     protected override void OnEnabled()
     {
         if (PlaysWhenEnabled)

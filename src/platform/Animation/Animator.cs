@@ -95,6 +95,9 @@ public sealed class Animator(AnimationClip? idle = null) : Component
             boolean.Reset();
     }
 
+    protected override float StillFor => playhead.Clip is null && booleans.TrueForAll(static boolean => boolean.IsAtRest)
+        && !HasTriggerToConsume() ? float.PositiveInfinity : 0;
+
     private protected override void OnAnimate()
     {
         var hasMoved = ConsumeTriggers();
@@ -126,6 +129,17 @@ public sealed class Animator(AnimationClip? idle = null) : Component
         }
 
         return latched.Count < before;
+    }
+
+    private bool HasTriggerToConsume()
+    {
+        foreach (var trigger in latched)
+        {
+            if (triggerSources[trigger] is not { } from || from == State)
+                return true;
+        }
+
+        return false;
     }
 
     private void Enter(string name)

@@ -11,6 +11,9 @@ internal sealed class AnimatorBoolean(string name, AnimationClip clip, bool init
 
     private bool InitialValue { get; } = initially;
 
+    /// <summary>Whether <see cref="Advance"/> would leave it as it is.</summary>
+    public bool IsAtRest => clip.Loops ? !Value && progress == 0 : progress == (Value ? 1 : 0);
+
     public void Reset()
     {
         Value = InitialValue;

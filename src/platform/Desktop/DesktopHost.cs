@@ -8,6 +8,9 @@ namespace Velmo.Platform;
 /// <summary>Runs the app in a window of its own until that is closed.</summary>
 public static class DesktopHost
 {
+    /// <summary>In frames: a quarter of a second.</summary>
+    private const int LongestRest = Time.FramesPerSecond / 4;
+
     /// <summary>Returns the process's exit code.</summary>
     public static int Run(AppSetup setup, string settingsFile, bool fullScreen)
     {
@@ -43,7 +46,8 @@ public static class DesktopHost
     });
 
     /// <summary>
-    /// Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped.
+    /// Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped. While
+    /// everything is still it sleeps until input comes or the next timer is due, and the clock jumps over the frames not stepped.
     /// </summary>
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
         Justification = "Real time paces the frames; the app's own clock moves only by the steps taken here.")]
@@ -66,6 +70,16 @@ public static class DesktopHost
                     Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
 
                 nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
+            }
+
+            // A rest is bounded, as work done on other threads may end in it.
+            if (GameLoop.StillFrames(most: LongestRest) is var stillFrames and > 0)
+            {
+                EventPump.AwaitAny(nextStep + ((stillFrames - 1) * Time.FrameLength) - clock.Elapsed.TotalSeconds);
+                var passed = (int)Math.Floor((clock.Elapsed.TotalSeconds - nextStep) / Time.FrameLength) + 1;
+                var skipped = Math.Clamp(passed, 0, stillFrames);
+                GameLoop.Skip(skipped);
+                nextStep += skipped * Time.FrameLength;
             }
 
             var spare = nextStep - clock.Elapsed.TotalSeconds;

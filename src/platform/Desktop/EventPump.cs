@@ -27,6 +27,13 @@ internal sealed unsafe class EventPump(AppWindow window)
         }
     }
 
+    /// <summary>Sleeps until an event comes or the time has passed, and leaves the event to <see cref="Drain"/>.</summary>
+    public static void AwaitAny(double seconds)
+    {
+        if (seconds > 0)
+            SDL_WaitEventTimeout(null, (int)Math.Ceiling(seconds * 1000));
+    }
+
     private static InputEvent Finger(InputKind kind, SDL_TouchFingerEvent finger) =>
         new(kind, new Vector2(finger.x * View.WindowSize.Width, finger.y * View.WindowSize.Height), (long)finger.fingerID & long.MaxValue);
 

@@ -26,5 +26,7 @@ public static class Input
 
     internal static void Enqueue(InputEvent input) => State.Value.Queue.Enqueue(input);
 
+    internal static bool IsStill => State.Value.IsStill;
+
     internal static void BeginFrame() => State.Value.BeginFrame();
 }

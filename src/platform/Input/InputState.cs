@@ -19,6 +19,10 @@ internal sealed class InputState
 
     public Vector2 Wheel { get; private set; }
 
+    /// <summary>Nothing is queued, held or moving, so that the next frame would see no input.</summary>
+    public bool IsStill => Queue.Count == 0 && Touches.Count == 0 && Held.Count == 0 && Changed.Count == 0 && Wheel == Vector2.Zero
+        && Mouse is { IsDown: false, WasPressed: false, WasReleased: false } && Mouse.Delta == Vector2.Zero;
+
     public void BeginFrame()
     {
         Wheel = Vector2.Zero;

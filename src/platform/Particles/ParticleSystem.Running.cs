@@ -52,6 +52,8 @@ public sealed partial class ParticleSystem
         }
     }
 
+    protected override float StillFor => IsBusy ? 0 : float.PositiveInfinity;
+
     protected override void OnCreated() =>
         particles = new Particle[Burst + (int)(Rate * Math.Min(Duration, Lifetime.Max + Time.LongestFrame)) + 1];
 

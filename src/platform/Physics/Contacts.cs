@@ -24,6 +24,8 @@ internal sealed class Contacts
     private List<(Collider Own, Collider Other)> current = [];
     private List<(Collider Own, Collider Other)> previous = [];
 
+    public bool IsEmpty => current.Count == 0;
+
     public void Update(List<Collider> colliders)
     {
         (previous, current) = (current, previous);

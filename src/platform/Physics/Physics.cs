@@ -54,6 +54,16 @@ public static class Physics
         return nearest;
     }
 
+    /// <summary>Nothing falls and nothing touches, so that a step would change nothing.</summary>
+    internal static bool IsStill
+    {
+        get
+        {
+            var run = Run.Value;
+            return !run.IsInUse || (run.Bodies.Current.Count == 0 && run.Contacts.IsEmpty);
+        }
+    }
+
     internal static void NoteInUse() => Run.Value.IsInUse = true;
 
     internal static void Step()

@@ -14,6 +14,17 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>
+    /// The app's clock time at which this goes on, unless a routine that it waits for ends first; now for a routine that asks every
+    /// frame or waits for work done elsewhere.
+    /// </summary>
+    internal double StillUntil => !IsRunning ? double.PositiveInfinity : wait.Target switch
+    {
+        Routine { IsRunning: true } => double.PositiveInfinity,
+        Routine or null => Math.Max(timeDue, Time.Now + ((firstFrameDue - Time.Frame) * Time.FrameLength)),
+        _ => Time.Now,
+    };
+
     /// <summary>Harmless on a finished routine. One that stops itself runs on to its next wait.</summary>
     public void Stop()
     {

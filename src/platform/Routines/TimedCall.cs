@@ -36,6 +36,19 @@ public sealed class TimedCall
         }
     }
 
+    /// <summary>The app's clock time at which the next call is due.</summary>
+    internal static double NextDue()
+    {
+        var next = double.PositiveInfinity;
+        foreach (var call in All.Value)
+        {
+            if (call.IsPending)
+                next = Math.Min(next, call.due);
+        }
+
+        return next;
+    }
+
     internal static void RunDue()
     {
         var calls = All.Value;

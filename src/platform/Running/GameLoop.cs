@@ -57,6 +57,39 @@ public static class GameLoop
         Preferences.WriteChanges();
     }
 
+    /// <summary>
+    /// How many of the coming frames, at most <paramref name="most"/>, would change nothing unless input came first, so that they
+    /// may go unstepped: the one after them is the first in which something is due.
+    /// </summary>
+    internal static int StillFrames(int most)
+    {
+        var frames = Math.Ceiling((StillUntil() - Time.Now) / Time.FrameLength) - 1;
+        return (int)Math.Clamp(frames, 0, most);
+    }
+
+    /// <summary>
+    /// The app's clock time until which steps would change nothing unless input comes: nothing moves, falls or is asked for every
+    /// frame, and nothing waits to be drawn. Now, while anything does.
+    /// </summary>
+    internal static double StillUntil()
+    {
+        if (View.HasChanges || Stage.IsSceneNew || Stage.IsChangeAsked || !Input.IsStill || !Physics.IsStill)
+            return Time.Now;
+
+        var until = TimedCall.NextDue();
+        foreach (var component in Stage.ActiveComponents.Current)
+        {
+            until = Math.Min(until, component.StillUntil());
+            if (until <= Time.Now)
+                break;
+        }
+
+        return until;
+    }
+
+    /// <summary>Moves the clock over frames that went unstepped while everything was still.</summary>
+    internal static void Skip(int frames) => Time.Skip(frames);
+
     internal static void Stop()
     {
         if (setup is null)

@@ -29,6 +29,13 @@ public static class Time
 
     internal static void NoteSceneLoaded() => sceneStart = Now;
 
+    /// <summary>Frames in which nothing would have changed, counted as if they had been stepped.</summary>
+    internal static void Skip(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+            Advance(FrameLength);
+    }
+
     internal static void Advance(float seconds)
     {
         Delta = Math.Min(seconds, LongestFrame);

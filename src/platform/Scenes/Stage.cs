@@ -44,6 +44,8 @@ public static class Stage
     public static List<T> FindAll<T>(bool includeInactive = false)
         where T : class => [.. KeptRoot.FindAllBelow<T>(includeInactive), .. SceneRoot.FindAllBelow<T>(includeInactive)];
 
+    internal static bool IsChangeAsked => pendingLoad is not null;
+
     /// <param name="changed">What was added, moved, switched on or off, or removed, with all that is below it.</param>
     internal static void NoteTreeChanged(Node changed)
     {

@@ -31,6 +31,9 @@ internal sealed class Playback(AudioClip clip, float volume, bool loops)
 
     public bool IsSounding => !IsPaused && !HasEnded;
 
+    /// <summary>Seconds by the app's clock until it stops sounding by itself: zero when it is not sounding, infinite while it loops.</summary>
+    public double TimeLeft => !IsSounding ? 0 : Loops ? double.PositiveInfinity : clip.Length - Elapsed;
+
     private double Elapsed => (pausedAt ?? Time.Now) - startedAt;
 
     public void Pause() => (pausedAt, IsPaused) = (pausedAt ?? Time.Now, true);

@@ -44,6 +44,9 @@ public sealed class SoundSource : Component
     /// <summary>From the start until the clip's length has passed by the app's clock, pauses left out.</summary>
     public bool IsPlaying => playback is { IsSounding: true };
 
+    /// <summary>Seconds by the app's clock until <see cref="IsPlaying"/> turns false by itself; infinite while the clip loops.</summary>
+    public float TimeLeft => (float)(playback?.TimeLeft ?? 0);
+
     /// <summary>Starts the clip from its beginning. Without a clip, or while switched off, the source stays silent.</summary>
     public void Play()
     {

@@ -12,6 +12,7 @@ internal sealed class Voice(Playback playback)
     private readonly float[] block = new float[2048];
     private readonly int channels = playback.Clip.Format.Channels;
     private readonly double stride = (double)playback.Clip.Format.Rate / Mixer.Rate;
+    private readonly bool isAtMixRate = playback.Clip.Format.Rate == Mixer.Rate;
     private volatile ISampleReader? reader;
     private volatile bool isBroken, isClosed;
     private int blockLength, blockPosition, framesPastEnd;
@@ -58,8 +59,9 @@ internal sealed class Voice(Playback playback)
             for (; phase >= 1; phase--)
                 (before, from, to, after) = (from, to, after, NextFrame());
 
+            // At the mixer's own rate every sample falls on a frame of the clip, where the curve is that frame.
             level = Maths.MoveTowards(level, target, GainStep);
-            frame += Interpolate((float)phase) * level;
+            frame += (isAtMixRate ? from : Interpolate((float)phase)) * level;
             phase += stride;
         }
 

@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
 namespace Velmo.Platform;
 
 /// <summary>One behaviour of a <see cref="SceneObject"/>, called through its hooks as the object lives.</summary>
 public abstract partial class Component : Node
 {
+    private static readonly ConcurrentDictionary<Type, bool> OwnFrameHooks = [];
+
     private SceneObject? owner;
     private bool isCreated;
     private bool hadFirstFrame;
@@ -74,6 +79,13 @@ public abstract partial class Component : Node
     {
     }
 
+    /// <summary>
+    /// For how many seconds of the app's clock this would change nothing by itself, in its frame hook or its animation, unless input
+    /// comes first; while every component is still, the window sleeps. A frame hook of a component's own keeps every frame coming,
+    /// unless the component says otherwise.
+    /// </summary>
+    protected virtual float StillFor => HasOwnFrameHook(GetType()) ? 0 : float.PositiveInfinity;
+
     /// <summary>Runs whichever hooks are due after the owner's activity or <see cref="Enabled"/> changed.</summary>
     internal void FollowOwner()
     {
@@ -110,6 +122,17 @@ public abstract partial class Component : Node
             Run(static c => c.OnAnimate());
     }
 
+    /// <summary>The app's clock time until which this will change nothing by itself.</summary>
+    internal double StillUntil()
+    {
+        // Routines go on while the component alone is off.
+        var until = !IsLive ? double.PositiveInfinity : hadFirstFrame && !IsDoomed ? Time.Now + AskStillFor() : Time.Now;
+        for (int i = 0, count = routines?.Count ?? 0; i < count; i++)
+            until = Math.Min(until, routines![i].StillUntil);
+
+        return until;
+    }
+
     internal void RunDestruction()
     {
         SetLive(false);
@@ -142,6 +165,22 @@ public abstract partial class Component : Node
         Run(static c => c.OnDisabled());
         RunOnce(ref whenDisabled);
     }
+
+    /// <summary>One that throws is taken as busy; its frame hook, which is then called, logs what goes wrong.</summary>
+    private float AskStillFor()
+    {
+        try
+        {
+            return StillFor;
+        }
+        catch (Exception)
+        {
+            return 0;
+        }
+    }
+
+    private static bool HasOwnFrameHook(Type type) => OwnFrameHooks.GetOrAdd(type, static type =>
+        type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
 
     private static void RunOnce(ref Action? slot)
     {

@@ -34,7 +34,10 @@ internal static class MenuScene
     /// <summary>Fades its widgets away as the first group's dialog grows, so that nothing peeps out round the sheet.</summary>
     private sealed class Receding(SceneObject dialogs) : Component
     {
-        protected override void OnFrame() => Owner.Require<WidgetGroup>().Opacity =
-            dialogs.Children is [var first, ..] ? 1 - first.Require<Popup>().Body.LocalScale.X : 1;
+        private float Opacity => dialogs.Children is [var first, ..] ? 1 - first.Require<Popup>().Body.LocalScale.X : 1;
+
+        protected override float StillFor => Owner.Require<WidgetGroup>().Opacity == Opacity ? float.PositiveInfinity : 0;
+
+        protected override void OnFrame() => Owner.Require<WidgetGroup>().Opacity = Opacity;
     }
 }

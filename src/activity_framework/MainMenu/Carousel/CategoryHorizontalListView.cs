@@ -88,6 +88,8 @@ public sealed partial class CategoryHorizontalListView : AMainMenuNavigationView
         SetAutoscrollTarget(DefaultItem.Index);
     }
 
+    protected override float StillFor => viewSize == View.Size && IsAtRest ? float.PositiveInfinity : 0;
+
     protected override void OnFrame()
     {
         if (viewSize != View.Size)
