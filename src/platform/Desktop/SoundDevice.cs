@@ -74,7 +74,11 @@ internal sealed unsafe class SoundDevice : IDisposable
         if (hasSubsystem)
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnDataWanted, GCHandle.ToIntPtr(self));
         if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
+        {
+            if (SoundThreads.RaiseServerClient() is [_, ..] raised)
+                Log.Info($"SoundDevice: raised the sound server's threads {string.Join(", ", raised)} to the device's priority");
             return;
+        }
 
         Speakers.Started -= Play;
         Log.Info($"SoundDevice: running without sound: {SDL_GetError()}");

@@ -147,6 +147,7 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
         Justification = "The decoder's own thread sleeps until the mixer has room for more, or until it is disposed.")]
     private void Decode()
     {
+        SoundThreads.RaiseCurrent("sound decoder");
         try
         {
             while (!isClosed)
