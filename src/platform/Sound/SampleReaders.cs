@@ -27,7 +27,8 @@ internal sealed class MemorySampleReader(float[] all) : ISampleReader
     public void Rewind() => position = 0;
 }
 
-internal sealed class OggSampleReader(byte[] data, OggFormat format) : ISampleReader, IDisposable
+/// <summary>Decodes straight into the caller's array: the decoder's own span reading would copy through a new one each time.</summary>
+internal sealed class OggSampleReader(byte[] data, OggFormat format) : IDisposable
 {
     /// <summary>Decoder and headers may differ by a Vorbis block on the length of a sound file.</summary>
     private const int LargestBlock = 8192;
@@ -35,12 +36,13 @@ internal sealed class OggSampleReader(byte[] data, OggFormat format) : ISampleRe
     private readonly VorbisReader reader = new(new MemoryStream(data, writable: false));
     private long framesRead;
 
-    public int Read(Span<float> samples)
+    /// <summary>Returns how many samples it wrote, always whole frames; none at the end.</summary>
+    public int Read(float[] samples, int offset, int length)
     {
-        if (samples.IsEmpty)
+        if (length == 0)
             return 0;
 
-        var count = reader.ReadSamples(samples);
+        var count = reader.ReadSamples(samples, offset, length);
         framesRead += count / format.Channels;
 
         // The decoder passes over a page with a wrong checksum without a word.
@@ -172,11 +174,11 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
     {
         var free = (int)Math.Min(Free(), Portion * channels);
         var start = (int)(written % ring.Length);
-        var room = ring.AsSpan(start, Math.Min(free, ring.Length - start));
-        if (room.Length < channels)
+        var room = Math.Min(free, ring.Length - start);
+        if (room < channels)
             return false;
 
-        var count = decoder.Read(room);
+        var count = decoder.Read(ring, start, room);
         if (count == 0)
         {
             // Only one end fits in the ring, as a streamed clip is longer than the ring.
