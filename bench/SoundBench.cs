@@ -284,25 +284,35 @@ internal static partial class SoundBench
         RealTime.Exit(process, process.StartInfo.FileName);
     }
 
-    /// <summary>A shipped tune through the real mixer, on this thread as on the device's, while its decoder runs on its own.</summary>
+    /// <summary>
+    /// A shipped tune through the real mixer, on this thread as on the device's, while its decoder runs on its own: once
+    /// round, in which it is decoded, and then on through its loops.
+    /// </summary>
     private static void MeasureMixing(Table table)
     {
         const int seconds = 20;
         using var app = TestApp.Bare();
         var clip = AudioClip.FromOgg(File.ReadAllBytes(Path.Combine(Sounds, "music", "meadow.ogg")), "meadow")!;
         var mixer = new Mixer();
-        mixer.Add(new Playback(clip, 1, loops: true)).Wait();
         var buffer = new Vector2[1024];
-        mixer.Mix(buffer);
+        var decoding = GC.GetTotalAllocatedBytes(precise: true);
+        mixer.Add(new Playback(clip, 1, loops: true)).Wait();
+        for (var mixed = 0; mixed < clip.Length * Rate; mixed += buffer.Length)
+        {
+            mixer.Mix(buffer);
+            Thread.Sleep(TimeSpan.FromSeconds((double)buffer.Length / Rate / 20)); // At twenty times the speed of sound.
+        }
 
+        decoding = GC.GetTotalAllocatedBytes(precise: true) - decoding;
         var (own, all) = (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
         for (var mixed = 0; mixed < seconds * Rate; mixed += buffer.Length)
             mixer.Mix(buffer);
         (own, all) = (GC.GetAllocatedBytesForCurrentThread() - own, GC.GetTotalAllocatedBytes(precise: true) - all);
 
-        table.Heading("Mixing a tune, garbage per second of sound", "measured", "limit");
-        table.Single("On the mixing thread", new Figure(own / (double)seconds, "B", Limit: 0));
-        table.Single("Elsewhere, by its decoder", new Figure((all - own) / 1024.0 / seconds, "KiB"));
+        table.Heading($"Mixing a tune of {clip.Length:F0} s, garbage per second of sound", "measured", "limit");
+        table.Single("Its first round, decoding it (all threads)", new Figure(decoding / 1024.0 / clip.Length, "KiB"));
+        table.Single("Then, on the mixing thread", new Figure(own / (double)seconds, "B", Limit: 0));
+        table.Single("Then, on every thread", new Figure(all / (double)seconds, "B", Limit: 0));
     }
 
     /// <summary>The lengths, in frames, of the stretches of exact silence in both channels.</summary>
