@@ -57,8 +57,8 @@ internal sealed class OggSampleReader(byte[] data, OggFormat format) : IDisposab
 
 /// <summary>
 /// Decodes a long clip on a thread of its own, a few seconds ahead of its reader at first and then on to its end, into memory
-/// that holds all of it, so that reading only copies: the decoder allocates as it goes, and the device's thread must neither
-/// allocate nor wait. Once the clip is decoded the decoder is let go, and the rest of the playing and every loop after it
+/// that holds all of it as 16-bit samples, half the size of the decoder's own, so that reading only copies: the decoder
+/// allocates as it goes, and the device's thread must neither allocate nor wait. Once the clip is decoded the decoder is let go, and the rest of the playing and every loop after it
 /// allocate nothing on any thread.
 /// </summary>
 internal sealed class StreamedSampleReader : ISampleReader, IDisposable
@@ -72,9 +72,13 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
     /// <summary>In milliseconds: how long a read waits for a decoder that has fallen behind before it gives silence.</summary>
     private const int LongestWait = 50;
 
+    /// <summary>The 16-bit value of a sample at full scale, either way.</summary>
+    private const float FullScale = short.MaxValue;
+
     private readonly OggSampleReader decoder;
     private readonly int channels;
-    private readonly float[] decoded;
+    private readonly short[] decoded;
+    private readonly float[] portion;
     private readonly AutoResetEvent moved = new(false);
     private long written;
     private int read;
@@ -85,7 +89,8 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
     public StreamedSampleReader(byte[] data, OggFormat format)
     {
         (decoder, channels) = (new OggSampleReader(data, format), format.Channels);
-        decoded = new float[(format.Frames + OggSampleReader.LargestBlock) * channels];
+        decoded = new short[(format.Frames + OggSampleReader.LargestBlock) * channels];
+        portion = new float[Portion * channels];
         var isLeft = true;
         while (isLeft && written < Ahead * format.Rate * channels)
             isLeft = DecodePortion();
@@ -117,7 +122,10 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
         }
 
         var count = (int)Math.Min(samples.Length / channels * channels, available);
-        decoded.AsSpan(read, count).CopyTo(samples);
+        var source = decoded.AsSpan(read, count);
+        for (var index = 0; index < count; index++)
+            samples[index] = source[index] / FullScale;
+
         read += count;
         return count;
     }
@@ -159,10 +167,14 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
     /// <summary>Returns false at the end of the clip.</summary>
     private bool DecodePortion()
     {
-        var room = (int)Math.Min(Portion * channels, decoded.Length - written);
-        var count = room < channels ? 0 : decoder.Read(decoded, (int)written, room);
+        var room = (int)Math.Min(portion.Length, decoded.Length - written);
+        var count = room < channels ? 0 : decoder.Read(portion, 0, room);
         if (count == 0)
             return false;
+
+        var target = decoded.AsSpan((int)written, count);
+        for (var index = 0; index < count; index++)
+            target[index] = (short)Math.Clamp(MathF.Round(portion[index] * FullScale), -FullScale, FullScale);
 
         Volatile.Write(ref written, written + count);
         moved.Set();
