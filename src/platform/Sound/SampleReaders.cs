@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using NVorbis;
 
 namespace Velmo.Platform;
@@ -58,8 +57,8 @@ internal sealed class OggSampleReader(byte[] data, OggFormat format) : IDisposab
 /// <summary>
 /// Decodes a long clip on a thread of its own, a few seconds ahead of its reader at first and then on to its end, into memory
 /// that holds all of it as 16-bit samples, half the size of the decoder's own, so that reading only copies: the decoder
-/// allocates as it goes, and the device's thread must neither allocate nor wait. Once the clip is decoded the decoder is let go, and the rest of the playing and every loop after it
-/// allocate nothing on any thread.
+/// allocates as it goes, and the device's thread must neither allocate nor wait. Once the clip is decoded the decoder is let
+/// go, and the rest of the playing and every loop after it allocate nothing on any thread.
 /// </summary>
 internal sealed class StreamedSampleReader : ISampleReader, IDisposable
 {
@@ -130,6 +129,12 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
         return count;
     }
 
+    /// <summary>Starts again from the beginning, which a loop does at the end.</summary>
+    public void Rewind() => read = 0;
+
+    /// <summary>Stops the decoder, which lets go of everything when it has seen that.</summary>
+    public void Dispose() => isClosed = true;
+
     /// <summary>Whether the decoder is done, and then how much is left to read of all that it wrote.</summary>
     private (bool Done, long Available) Progress()
     {
@@ -137,14 +142,7 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
         return (done, Volatile.Read(ref written) - read);
     }
 
-    /// <summary>Starts again from the beginning, which a loop does at the end.</summary>
-    public void Rewind() => read = 0;
-
-    /// <summary>Stops the decoder, which lets go of everything when it has seen that.</summary>
-    public void Dispose() => isClosed = true;
-
-    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
-        Justification = "The decoder's own thread runs once through the clip, unless it is disposed first.")]
+    /// <summary>Runs once through the clip on the decoder's own thread, unless it is disposed first.</summary>
     private void Decode()
     {
         SoundThreads.RaiseCurrent("sound decoder");
