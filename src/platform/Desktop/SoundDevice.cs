@@ -66,15 +66,19 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private void Open()
     {
-        // About 90 ms at a time: a tap is still heard at once, and the music holds through most of the stalls of a busy machine,
-        // which at a quarter of this made it drop out many times a minute.
+        // About 90 ms at a time, which the sound server takes as the latency to keep: a tap is heard 50 to 90 ms after it is
+        // sent, and the music holds with twice as many busy threads as cores. Half of this held too, a quarter did not.
         SDL_SetHint(SDL_HINT_AUDIO_DEVICE_SAMPLE_FRAMES, "4096"u8);
         hasSubsystem = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = Mixer.Rate };
         if (hasSubsystem)
             stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &OnDataWanted, GCHandle.ToIntPtr(self));
         if (stream is not null && SDL_ResumeAudioStreamDevice(stream))
+        {
+            if (SoundThreads.RaiseServerClient() is [_, ..] raised)
+                Log.Info($"SoundDevice: raised the sound server's threads {string.Join(", ", raised)} to the device's priority");
             return;
+        }
 
         Speakers.Started -= Play;
         Log.Info($"SoundDevice: running without sound: {SDL_GetError()}");

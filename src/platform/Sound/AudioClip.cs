@@ -56,7 +56,7 @@ public sealed class AudioClip
         using var reader = new OggSampleReader(data, Format);
         var decoded = new float[Format.Frames * Format.Channels];
         var filled = 0;
-        while (reader.Read(decoded.AsSpan(filled)) is > 0 and var count)
+        while (reader.Read(decoded, filled, decoded.Length - filled) is > 0 and var count)
             filled += count;
 
         return decoded;

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using NVorbis;
 
 namespace Velmo.Platform;
@@ -27,20 +26,22 @@ internal sealed class MemorySampleReader(float[] all) : ISampleReader
     public void Rewind() => position = 0;
 }
 
-internal sealed class OggSampleReader(byte[] data, OggFormat format) : ISampleReader, IDisposable
+/// <summary>Decodes straight into the caller's array: the decoder's own span reading would copy through a new one each time.</summary>
+internal sealed class OggSampleReader(byte[] data, OggFormat format) : IDisposable
 {
     /// <summary>Decoder and headers may differ by a Vorbis block on the length of a sound file.</summary>
-    private const int LargestBlock = 8192;
+    public const int LargestBlock = 8192;
 
     private readonly VorbisReader reader = new(new MemoryStream(data, writable: false));
     private long framesRead;
 
-    public int Read(Span<float> samples)
+    /// <summary>Returns how many samples it wrote, always whole frames; none at the end.</summary>
+    public int Read(float[] samples, int offset, int length)
     {
-        if (samples.IsEmpty)
+        if (length == 0)
             return 0;
 
-        var count = reader.ReadSamples(samples);
+        var count = reader.ReadSamples(samples, offset, length);
         framesRead += count / format.Channels;
 
         // The decoder passes over a page with a wrong checksum without a word.
@@ -50,23 +51,18 @@ internal sealed class OggSampleReader(byte[] data, OggFormat format) : ISampleRe
         return count;
     }
 
-    public void Rewind()
-    {
-        reader.SeekTo(0);
-        framesRead = 0;
-    }
-
     public void Dispose() => reader.Dispose();
 }
 
 /// <summary>
-/// Decodes a long clip on a thread of its own, a few seconds ahead of its reader, so that reading only copies: the decoder
-/// allocates as it goes, and the device's thread must neither allocate nor wait. It goes round the clip for ever; a read
-/// stops short at the end, and <see cref="Rewind"/> carries on past it, which is the only rewinding that it does.
+/// Decodes a long clip on a thread of its own, a few seconds ahead of its reader at first and then on to its end, into memory
+/// that holds all of it as 16-bit samples, half the size of the decoder's own, so that reading only copies: the decoder
+/// allocates as it goes, and the device's thread must neither allocate nor wait. Once the clip is decoded the decoder is let
+/// go, and the rest of the playing and every loop after it allocate nothing on any thread.
 /// </summary>
 internal sealed class StreamedSampleReader : ISampleReader, IDisposable
 {
-    /// <summary>In seconds: what the decoder can fall behind by, kept off every core, before the sound drops out.</summary>
+    /// <summary>In seconds: what is decoded before the first read, so what the decoder can fall behind by at the start.</summary>
     public const int Ahead = 3;
 
     /// <summary>The decoder's share at a time, in frames: about a twentieth of a second.</summary>
@@ -75,84 +71,85 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
     /// <summary>In milliseconds: how long a read waits for a decoder that has fallen behind before it gives silence.</summary>
     private const int LongestWait = 50;
 
+    /// <summary>The 16-bit value of a sample at full scale, either way.</summary>
+    private const float FullScale = short.MaxValue;
+
     private readonly OggSampleReader decoder;
     private readonly int channels;
-    private readonly float[] ring;
-    private readonly AutoResetEvent wanted = new(false);
-    private readonly AutoResetEvent decoded = new(false);
-    private long written, read, end = long.MaxValue;
+    private readonly short[] decoded;
+    private readonly float[] portion;
+    private readonly AutoResetEvent moved = new(false);
+    private long written;
+    private int read;
     private volatile Exception? damage;
-    private volatile bool isClosed;
+    private volatile bool isDone, isClosed;
 
     /// <summary>Returns once the first seconds are decoded. Throws if the data is damaged there.</summary>
     public StreamedSampleReader(byte[] data, OggFormat format)
     {
         (decoder, channels) = (new OggSampleReader(data, format), format.Channels);
-        ring = new float[Ahead * format.Rate * channels];
-        while (DecodePortion())
-        {
-        }
+        decoded = new short[(format.Frames + OggSampleReader.LargestBlock) * channels];
+        portion = new float[Portion * channels];
+        var isLeft = true;
+        while (isLeft && written < Ahead * format.Rate * channels)
+            isLeft = DecodePortion();
 
-        new Thread(Decode) { IsBackground = true, Name = "Sound decoder", Priority = ThreadPriority.AboveNormal }.Start();
+        if (isLeft)
+            new Thread(Decode) { IsBackground = true, Name = "Sound decoder" }.Start();
+        else
+            Finish();
     }
 
+    /// <summary>Damage is reported when the reading reaches it, as the sound before it is whole.</summary>
     public int Read(Span<float> samples)
     {
-        var available = Volatile.Read(ref written) - read;
-        for (var waited = 0; available == 0 && read != Volatile.Read(ref end) && damage is null && waited < LongestWait; waited++)
+        var (done, available) = Progress();
+        for (var waited = 0; available == 0 && !done && waited < LongestWait; waited++)
         {
-            wanted.Set();
-            decoded.WaitOne(1);
-            available = Volatile.Read(ref written) - read;
+            moved.WaitOne(1);
+            (done, available) = Progress();
         }
 
-        if (damage is { } cause)
+        if (available == 0 && damage is { } cause)
             throw new InvalidDataException(cause.Message, cause);
 
-        if (available == 0 && read != Volatile.Read(ref end))
+        if (available == 0 && !done)
         {
             var silence = samples[..(samples.Length / channels * channels)];
             silence.Clear();
             return silence.Length;
         }
 
-        var count = (int)Math.Min(Math.Min(samples.Length / channels * channels, available), Volatile.Read(ref end) - read);
-        var start = (int)(read % ring.Length);
-        var first = Math.Min(count, ring.Length - start);
-        ring.AsSpan(start, first).CopyTo(samples);
-        ring.AsSpan(0, count - first).CopyTo(samples[first..]);
-        Volatile.Write(ref read, read + count);
-        if (Free() >= ring.Length / 2)
-            wanted.Set();
+        var count = (int)Math.Min(samples.Length / channels * channels, available);
+        var source = decoded.AsSpan(read, count);
+        for (var index = 0; index < count; index++)
+            samples[index] = source[index] / FullScale;
 
+        read += count;
         return count;
     }
 
-    public void Rewind()
-    {
-        if (read == Volatile.Read(ref end))
-            Volatile.Write(ref end, long.MaxValue);
-    }
+    /// <summary>Starts again from the beginning, which a loop does at the end.</summary>
+    public void Rewind() => read = 0;
 
     /// <summary>Stops the decoder, which lets go of everything when it has seen that.</summary>
-    public void Dispose()
+    public void Dispose() => isClosed = true;
+
+    /// <summary>Whether the decoder is done, and then how much is left to read of all that it wrote.</summary>
+    private (bool Done, long Available) Progress()
     {
-        isClosed = true;
-        wanted.Set();
+        var done = isDone;
+        return (done, Volatile.Read(ref written) - read);
     }
 
-    private long Free() => ring.Length - (Volatile.Read(ref written) - Volatile.Read(ref read));
-
-    [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
-        Justification = "The decoder's own thread sleeps until the mixer has room for more, or until it is disposed.")]
+    /// <summary>Runs once through the clip on the decoder's own thread, unless it is disposed first.</summary>
     private void Decode()
     {
+        SoundThreads.RaiseCurrent("sound decoder");
         try
         {
-            while (!isClosed)
+            while (!isClosed && DecodePortion())
             {
-                if (!DecodePortion())
-                    wanted.WaitOne();
             }
         }
         catch (Exception exception)
@@ -161,31 +158,31 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
         }
         finally
         {
-            decoded.Set();
-            decoder.Dispose();
+            Finish();
         }
     }
 
-    /// <summary>Returns false when the ring is full.</summary>
+    /// <summary>Returns false at the end of the clip.</summary>
     private bool DecodePortion()
     {
-        var free = (int)Math.Min(Free(), Portion * channels);
-        var start = (int)(written % ring.Length);
-        var room = ring.AsSpan(start, Math.Min(free, ring.Length - start));
-        if (room.Length < channels)
+        var room = (int)Math.Min(portion.Length, decoded.Length - written);
+        var count = room < channels ? 0 : decoder.Read(portion, 0, room);
+        if (count == 0)
             return false;
 
-        var count = decoder.Read(room);
-        if (count == 0)
-        {
-            // Only one end fits in the ring, as a streamed clip is longer than the ring.
-            Volatile.Write(ref end, written);
-            decoder.Rewind();
-            return true;
-        }
+        var target = decoded.AsSpan((int)written, count);
+        for (var index = 0; index < count; index++)
+            target[index] = (short)Math.Clamp(MathF.Round(portion[index] * FullScale), -FullScale, FullScale);
 
         Volatile.Write(ref written, written + count);
-        decoded.Set();
+        moved.Set();
         return true;
+    }
+
+    private void Finish()
+    {
+        isDone = true;
+        moved.Set();
+        decoder.Dispose();
     }
 }

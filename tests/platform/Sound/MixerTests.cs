@@ -154,6 +154,22 @@ public sealed class MixerTests : IDisposable
         Assert.False(mixer.Mix(new Vector2[64]));
     }
 
+    [Fact]
+    public void A_streamed_clip_plays_whole_up_to_damage_far_into_it()
+    {
+        var file = Tones.LongFile;
+        file.AsSpan(7500, 16).Fill(0x55);
+        app.ExpectLog("scratched.ogg");
+
+        Play(AudioClip.FromOgg(file, "scratched.ogg")!);
+        var sound = Mix(12);
+
+        // The damage is about eight seconds in, well past what is decoded before the first read.
+        var end = Array.FindLastIndex(sound, frame => frame != Vector2.Zero) / (double)Mixer.Rate;
+        Assert.InRange(end, 7.5, 8.5);
+        Assert.All(sound[..(int)((end - 0.1) * Mixer.Rate)].Chunk(200), part => Assert.True(part.Max(frame => frame.X) > 0.3f));
+    }
+
     private static int Rises(Vector2[] sound, Func<Vector2, float> channel) =>
         sound.Zip(sound.Skip(1)).Count(pair => channel(pair.First) < 0.1f && channel(pair.Second) >= 0.1f);
 
