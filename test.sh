@@ -62,8 +62,9 @@ for class in "${classes[@]}"; do
   echo "$(count time) $class" >>"$durations"
 done
 
+# awk reads the whole list, as a reader that stops early would end the script with a broken pipe.
 echo "Slowest classes, in seconds:"
-sort -g -r "$durations" | head -n 8 | awk '{ printf "  %7.1f  %s\n", $1, $2 }'
+sort -g -r "$durations" | awk 'NR <= 8 { printf "  %7.1f  %s\n", $1, $2 }'
 echo "Test run summary, ${#classes[@]} classes in $jobs processes at once:"
 echo "  total: $total"
 echo "  failed: $failed"
