@@ -21,7 +21,7 @@ namespace Velmo.Joyloft.Tests.EndToEnd;
 /// another, until the autoplay goes on. The sound goes through a sound server into a sink that records it.
 /// JOYLOFT_READING_SHOTS names a folder for a screenshot of each page and the recording, with the loudness of what was read.
 /// </summary>
-public sealed class BookReadingWindowTests : IDisposable
+public abstract class BookReadingWindowTests : IDisposable
 {
     private const int Rate = 44100;
 
@@ -32,13 +32,17 @@ public sealed class BookReadingWindowTests : IDisposable
 
     private readonly VirtualDisplay display;
 
-    public BookReadingWindowTests()
+    protected BookReadingWindowTests()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "A virtual display needs Linux.");
         display = new VirtualDisplay();
     }
 
-    public void Dispose() => display.Dispose();
+    public void Dispose()
+    {
+        display.Dispose();
+        GC.SuppressFinalize(this);
+    }
 
     /// <summary>
     /// What the suite reads, as each reading takes minutes: the two books with task pages, each in one language and shape. The bedtime
@@ -46,19 +50,19 @@ public sealed class BookReadingWindowTests : IDisposable
     /// </summary>
     private static readonly (string, Language, int)[] Usual = [("little-fox", Language.Polish, 0), ("hedgehog-picnic", Language.Russian, 1)];
 
-    /// <summary>Every book in every language at each shape of window, where a folder for screenshots or a book is named.</summary>
-    public static TheoryData<string, Language, int, int> Readings => [..
-        from book in ((string[])["little-fox", "good-night-bunny", "hedgehog-picnic"]).Index()
+    /// <summary>
+    /// The book in every language at each shape of window, where a folder for screenshots or a book is named. Each book has a class of
+    /// its own, so that their readings, of minutes each, run side by side.
+    /// </summary>
+    protected static TheoryData<string, Language, int, int> ReadingsOf(params string[] books) => [..
+        from book in books
         from language in ((Language[])[Language.English, Language.Polish, Language.Russian]).Index()
         from size in ((ValueTuple<int, int>[])[(1024, 768), (1280, 720)]).Index()
-        where Book is null || Book == book.Item
-        where Shots is not null || Book is not null || Usual.Contains((book.Item, language.Item, size.Index))
-        select (book.Item, language.Item, size.Item.Item1, size.Item.Item2)];
+        where Book is null || Book == book
+        where Shots is not null || Book is not null || Usual.Contains((book, language.Item, size.Index))
+        select (book, language.Item, size.Item.Item1, size.Item.Item2)];
 
-    [Theory]
-    [MemberData(nameof(Readings))]
-    public void A_book_reads_itself_to_its_end_in_a_real_window_with_its_task_pages_solved_by_the_mouse(
-        string book, Language language, int width, int height)
+    protected void ReadsItselfToItsEnd(string book, Language language, int width, int height)
     {
         // The window takes the top left of the display, whose points the program counts from the display's foot.
         var way = Rehearse(book, language, width, height, point => point with { Y = point.Y + (VirtualDisplay.Height - height) });
@@ -279,4 +283,25 @@ public sealed class BookReadingWindowTests : IDisposable
             return process;
         }
     }
+}
+
+public sealed class LittleFoxReadingWindowTests : BookReadingWindowTests
+{
+    public static TheoryData<string, Language, int, int> Readings => ReadingsOf("little-fox");
+
+    [Theory]
+    [MemberData(nameof(Readings))]
+    public void The_book_reads_itself_to_its_end_in_a_real_window_with_its_task_pages_solved_by_the_mouse(
+        string book, Language language, int width, int height) => ReadsItselfToItsEnd(book, language, width, height);
+}
+
+/// <summary>The picnic, and the bedtime story where every book is read.</summary>
+public sealed class PicnicReadingWindowTests : BookReadingWindowTests
+{
+    public static TheoryData<string, Language, int, int> Readings => ReadingsOf("hedgehog-picnic", "good-night-bunny");
+
+    [Theory]
+    [MemberData(nameof(Readings))]
+    public void The_book_reads_itself_to_its_end_in_a_real_window_with_its_task_pages_solved_by_the_mouse(
+        string book, Language language, int width, int height) => ReadsItselfToItsEnd(book, language, width, height);
 }
