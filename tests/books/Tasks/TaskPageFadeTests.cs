@@ -1,5 +1,6 @@
 using Velmo.Joyloft.InteractiveBooks;
 using Velmo.Joyloft.InteractiveBooks.Tasks;
+using Velmo.Joyloft.InteractiveBooks.Tasks.HiddenObjects;
 using Velmo.Joyloft.InteractiveBooks.Tasks.Silhouettes;
 using Velmo.Joyloft.InteractiveBooks.Tasks.Sorting;
 
@@ -54,6 +55,9 @@ public sealed class TaskPageFadeTests
         while (BookTurningTests.Shown(app) != "hidden")
             BookTurningTests.Turn(app);
 
+        // The rings under the prompt fade with the wood's pictures, and are whole again once the page has gone.
+        var ring = app.Find<HiddenObjectsTask>().BGRoot!.FindBelow<ShapeRenderer>()!;
+        var faintest = 1f;
         foreach (var button in (string[])["Next", "Next", "Previous"])
         {
             app.Tap(button).Step();
@@ -61,10 +65,13 @@ public sealed class TaskPageFadeTests
             {
                 Assert.False(photograph.Owner.IsActive, $"{BookTurningTests.Shown(app)} comes or goes as a photograph");
                 Assert.True(frame < 120, "the turn takes too long");
+                faintest = Math.Min(faintest, ring.Color.A);
                 app.Step();
             }
         }
 
         Assert.Equal("find", BookTurningTests.Shown(app));
+        Assert.InRange(faintest, 0, 0.5f);
+        Assert.Equal(1, ring.Color.A);
     }
 }
