@@ -13,7 +13,8 @@ public abstract class AFadeTarget(Renderer graphic)
     public virtual void ToOriginalColor() => graphic.Color = originalColor;
 
     /// <summary>
-    /// The sprite renderers under the world objects, then the images and then the texts under the UI objects, inactive ones too.
+    /// The sprite renderers and then the shapes under the world objects, then the images and then the texts under the UI objects,
+    /// inactive ones too. A page's shapes, such as a tray or a ring, would otherwise stay whole while its pictures fade.
     /// </summary>
     public static List<AFadeTarget> Collect(List<SceneObject> worldObjects, List<SceneObject> uiObjects)
     {
@@ -22,6 +23,12 @@ public abstract class AFadeTarget(Renderer graphic)
         {
             foreach (var sprite in owned.Alive()?.FindAllBelow<SpriteRenderer>(includeInactive: true) ?? [])
                 targets.Add(new FadeTargerSpriteRenderer(sprite));
+        }
+
+        foreach (var owned in worldObjects)
+        {
+            foreach (var shape in owned.Alive()?.FindAllBelow<ShapeRenderer>(includeInactive: true) ?? [])
+                targets.Add(new FadeTargetShape(shape));
         }
 
         foreach (var owned in uiObjects)
@@ -53,6 +60,8 @@ public abstract class AFadeTarget(Renderer graphic)
 }
 
 public sealed class FadeTargerSpriteRenderer(SpriteRenderer renderer) : AFadeTarget(renderer);
+
+public sealed class FadeTargetShape(ShapeRenderer shape) : AFadeTarget(shape);
 
 public sealed class FadeTargetImage(Picture image) : AFadeTarget(image);
 

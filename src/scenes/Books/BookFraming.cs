@@ -11,6 +11,12 @@ internal static class BookFraming
 {
     public const int BackdropOrder = -100;
 
+    /// <summary>The layer of a scene's backdrop, which stays while its pages come and go, and which a task page's photograph leaves out.</summary>
+    public const int BackdropLayer = 1;
+
+    /// <summary>How long a page takes to fade in or out.</summary>
+    public const float FadeSeconds = 0.35f;
+
     /// <summary>The fades' curve: they are short enough that easing them shows no difference.</summary>
     public static readonly Curve Linear = Curve.Straight((0, 0), (1, 1));
 

@@ -19,7 +19,10 @@ internal sealed record BookSceneTemplate(
     public SceneObject Build()
     {
         var views = new BookViews();
-        var backdrop = new SceneObject("Backdrop", new SpriteRenderer(Backdrop) { SortingOrder = BookFraming.BackdropOrder });
+        var backdrop = new SceneObject("Backdrop", new SpriteRenderer(Backdrop) { SortingOrder = BookFraming.BackdropOrder })
+        {
+            Layer = BookFraming.BackdropLayer,
+        };
         var root = new SceneObject(Id, views, backdrop);
         var prefix = $"Book.{Id}";
         root.Add(new StringLocalizationArea { StringIdPrefix = prefix });
@@ -30,18 +33,43 @@ internal sealed record BookSceneTemplate(
             Views = views,
             WorldObjects = [backdrop],
             CameraParameters = BookFraming.Around(root, Look),
-            BookViewAnimationProvider = root.Add(new BookPageScrolls
-            {
-                Scroll = root.Add(new BookViewCameraScrollAnimation { Duration = ScrollSeconds }),
-                GroupAppear = root.Add(new BookGroupFade { AnimationType = BookTreeItemFadeAnimation.EAnimationType.Appear }),
-                GroupDisappear = root.Add(new BookGroupFade { AnimationType = BookTreeItemFadeAnimation.EAnimationType.Disappear }),
-            }),
+            BookViewAnimationProvider = Turns(root),
         };
         root.Add(scene);
         foreach (var view in Views)
             view.AddTo(root);
         return root;
     }
+
+    /// <summary>
+    /// The scene's own turns: its scrolls and its groups' fades. A task page comes and goes as a photograph of what it hides, which
+    /// the book does; but a find-and-show page hides nothing, so a scene that has one fades all its pages plainly.
+    /// </summary>
+    private ABookViewAnimationProvider Turns(SceneObject root)
+    {
+        var scrolls = root.Add(new BookPageScrolls
+        {
+            Scroll = root.Add(new BookViewCameraScrollAnimation { Duration = ScrollSeconds }),
+            GroupAppear = root.Add(new BookGroupFade { AnimationType = BookTreeItemFadeAnimation.EAnimationType.Appear }),
+            GroupDisappear = root.Add(new BookGroupFade { AnimationType = BookTreeItemFadeAnimation.EAnimationType.Disappear }),
+        });
+        if (!Views.SelectMany(view => view.Pages()).OfType<BookFindNode>().Any())
+            return scrolls;
+
+        var fadeIn = root.Add(PlainFade(BookTreeItemFadeAnimation.EAnimationType.Appear));
+        var fadeOut = root.Add(PlainFade(BookTreeItemFadeAnimation.EAnimationType.Disappear));
+        return root.Add(new BookViewAnimationProvider
+        {
+            CustomAnimationProviders = [scrolls],
+            DefaultAppearAnimation = fadeIn,
+            DefaultDisappearAnimation = fadeOut,
+            DefaultTaskViewAppearAnimation = fadeIn,
+            DefaultTaskViewDisappearAnimation = fadeOut,
+        });
+    }
+
+    private static BookViewFadeAnimation PlainFade(BookTreeItemFadeAnimation.EAnimationType type) =>
+        new() { AnimationType = type, FadeCurve = BookFraming.Linear, Duration = BookFraming.FadeSeconds };
 }
 
 /// <summary>A group of pages or a page, under a scene or a group.</summary>
@@ -74,6 +102,9 @@ internal abstract record BookNode(string Id, IReadOnlyList<BookPicturePlace> Pic
     /// <summary>The lines of the pages at and below this view, by page id.</summary>
     public abstract IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines();
 
+    /// <summary>The pages at and below this view.</summary>
+    public virtual IEnumerable<BookNode> Pages() => [this];
+
     protected virtual BookView MakeView() => new() { Id = Id };
 
     protected virtual void AddChildren(SceneObject holder)
@@ -87,6 +118,8 @@ internal sealed record BookGroupNode(
     : BookNode(Id, Pictures, Look)
 {
     public override IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines() => Views.SelectMany(view => view.Lines());
+
+    public override IEnumerable<BookNode> Pages() => Views.SelectMany(view => view.Pages());
 
     protected override void AddChildren(SceneObject holder)
     {
@@ -278,7 +311,7 @@ internal sealed class BookGroupFade : ABookViewAnimation
 {
     public BookTreeItemFadeAnimation.EAnimationType AnimationType { get; init; }
 
-    public float Seconds { get; init; } = 0.35f;
+    public float Seconds { get; init; } = BookFraming.FadeSeconds;
 
     public override IEnumerable<Wait> BookViewAnimationRoutine(BookView? src, BookView? dst, object? config)
     {

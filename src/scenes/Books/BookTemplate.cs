@@ -1,5 +1,6 @@
 using System.Text.Json.Serialization;
 using Velmo.Joyloft.InteractiveBooks;
+using Velmo.Joyloft.InteractiveBooks.Tasks;
 
 namespace Velmo.Joyloft.Screens;
 
@@ -8,7 +9,7 @@ namespace Velmo.Joyloft.Screens;
 /// registry with the book's parts, the band for each page's line, the big next and previous buttons, restart and autoplay at the top,
 /// the hint and tutorial buttons that task pages show, the narration, and the cover that hides a scene's change.
 /// </summary>
-internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookScenePlan> Scenes, float FadeSeconds = 0.35f) : ITemplate
+internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookScenePlan> Scenes, float FadeSeconds = BookFraming.FadeSeconds) : ITemplate
 {
     [JsonIgnore]
     public string Name => "Book";
@@ -45,7 +46,12 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
                 RoundButton("Tutorial", Icons.Named("tutorial"), Palette.Sky).InCorner(Anchor.BottomRight, place: 1),
                 out var tutorial));
         var veil = Widgets("Turning", LayerOrder.Hud + 1, new SceneObject("Cover", cover).Stretched().Inactive());
-        var root = new SceneObject("Book", hud, veil);
+
+        // A task page comes and goes as one photograph of its pictures, under the book's buttons and the task's prompt.
+        var photograph = new Picture();
+        var photographs = Widgets("Task page", LayerOrder.Hud - 3, new SceneObject("Photograph", photograph).Stretched().Inactive());
+        var camera = new Camera { Enabled = false, Background = Color.Clear, LayerMask = ~(1 << BookFraming.BackdropLayer) };
+        var root = new SceneObject("Book", hud, veil, photographs, new SceneObject("Photograph camera", camera));
 
         var fadeIn = Fade(BookTreeItemFadeAnimation.EAnimationType.Appear);
         var fadeOut = Fade(BookTreeItemFadeAnimation.EAnimationType.Disappear);
@@ -64,8 +70,10 @@ internal sealed record BookTemplate(string InitialSceneId, IReadOnlyList<BookSce
         {
             DefaultAppearAnimation = root.Add(fadeIn),
             DefaultDisappearAnimation = root.Add(fadeOut),
-            DefaultTaskViewAppearAnimation = fadeIn,
-            DefaultTaskViewDisappearAnimation = fadeOut,
+            DefaultTaskViewAppearAnimation = root.Add(
+                new TaskElementsAppearAnimation { Image = photograph, RenderCamera = camera, Duration = FadeSeconds }),
+            DefaultTaskViewDisappearAnimation = root.Add(
+                new TaskElementsDisappearAnimation { Image = photograph, RenderCamera = camera, Duration = FadeSeconds }),
         });
 
         var framing = BookFraming.Around(root, Vector2.Zero);

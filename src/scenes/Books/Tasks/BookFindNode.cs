@@ -22,7 +22,7 @@ internal sealed record BookFindNode(
     public override IEnumerable<(string Id, IReadOnlyDictionary<Language, string> Line)> Lines() =>
         base.Lines().Concat(Things.Select(thing => (NameId(thing), thing.Name)));
 
-    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
+    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task, SceneObject art)
     {
         var set = new FASItemSet();
         var things = new SceneObject("Things", set);

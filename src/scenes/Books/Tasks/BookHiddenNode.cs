@@ -24,10 +24,11 @@ internal sealed record BookHiddenNode(
     private const int RingOrder = 5;
     private const int ThingOrder = 10;
 
-    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
+    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task, SceneObject art)
     {
         var set = new HiddenObjectSet();
-        var rings = new SceneObject("Rings") { LocalPosition = new(Panel, 0) };
+        // The rings belong with the page's pictures, which come and go with them as the task's background.
+        var rings = art.Add(new SceneObject("Rings") { LocalPosition = new(Panel, 0) });
         var things = new SceneObject("Things");
         for (var i = 0; i < Things.Count; i++)
         {
@@ -43,7 +44,7 @@ internal sealed record BookHiddenNode(
         task.With(
             new HiddenObjectsTaskConfiguration(),
             set,
-            new HiddenObjectsTask { HiddenObjectSet = set, BGRoot = rings },
+            new HiddenObjectsTask { HiddenObjectSet = set, BGRoot = art },
             new DummyTaskInitializator(),
             introduction,
             new DummyTaskFinalization(),
@@ -55,7 +56,6 @@ internal sealed record BookHiddenNode(
                 OnHOImageInTargetPlace = new() { SoundEffect = Screens.Art.Sound("pop") },
                 OnHOFoundClick = new() { SoundEffect = Screens.Art.Sound("pop") },
             },
-            rings,
             things);
         return (introduction, tutorial);
     }

@@ -28,7 +28,7 @@ internal sealed record BookPuzzleNode(
     /// <summary>The whole picture swells once, as it is finished.</summary>
     private static readonly Curve Swell = Curve.Smooth((0, 1), (0.12f, 1.08f), (0.3f, 1), (1, 1));
 
-    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
+    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task, SceneObject art)
     {
         var pieces = new SceneObject("Pieces", new PuzzlePieces()) { LocalPosition = new(At, 0) };
         var size = Picture.Rect.Size / new Vector2(Columns, Rows);
@@ -54,7 +54,7 @@ internal sealed record BookPuzzleNode(
         var tutorial = new PuzzleTutorial();
         task.With(
             new PuzzleConfiguration(),
-            new PuzzleController { HideShowObjects = [pieces], PuzzlePieces = pieces.Get<PuzzlePieces>() },
+            new PuzzleController { HideShowObjects = [art, pieces], PuzzlePieces = pieces.Get<PuzzlePieces>() },
             new PuzzleInitializator(),
             introduction,
             new PuzzleFinalizator { PiecesRoot = pieces, AnimationCurve = Swell },

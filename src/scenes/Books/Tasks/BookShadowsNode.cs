@@ -24,7 +24,7 @@ internal sealed record BookShadowsNode(
     private const int ShadowOrder = 30;
     private const int PieceOrder = 50;
 
-    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
+    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task, SceneObject art)
     {
         var (parking, tray, pieces) =
             TrayAndPictures<SilhouettesTaskSelectionBarPlace>(task, new SilhouettesTaskSelectionBar(), "Pieces", Pieces.Select(Piece));
@@ -33,7 +33,7 @@ internal sealed record BookShadowsNode(
         var tutorial = new SilhouettesTaskTutorial();
         task.With(
             new SilhouettesTaskConfiguration { InactiveItemsTransform = parking, FinalizationDuration = FinalizationSeconds },
-            new SilhouettesTask { ShowHideGOs = [tray, pieces] },
+            new SilhouettesTask { ShowHideGOs = [art, tray, pieces] },
             introduction,
             new SilhouettesTaskFinalization(),
             new SilhouettesTaskHints(),

@@ -24,7 +24,7 @@ internal sealed record BookSortingNode(
 {
     private const int BasketOrder = 30;
 
-    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task)
+    protected override (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task, SceneObject art)
     {
         var (parking, tray, baskets) =
             TrayAndPictures<SortingTaskSelectionBarPlace>(task, new SortingTaskSelectionBar(), "Baskets", Baskets.Select(Basket));
@@ -32,7 +32,7 @@ internal sealed record BookSortingNode(
         var tutorial = new SortingTaskTutorial();
         task.With(
             new SortingTaskConfiguration { InactiveItemTransform = parking, FinalizationDuration = FinalizationSeconds },
-            new SortingTask { ShowHideGOs = [tray, baskets] },
+            new SortingTask { ShowHideGOs = [art, tray, baskets] },
             new SortingTaskInitializator(),
             introduction,
             new SortingTaskFinalization(),

@@ -48,7 +48,7 @@ internal abstract record BookTaskNode(
         var holder = parent.Add(new SceneObject(Id, art, task, new SceneObject("Voice", voice, new AudioSourceSoundSettingsApplicator()),
             new SceneObject("Hand", cursor, lineRoot)));
         var scenePrefix = parent.FindAbove<StringLocalizationArea>()?.StringIdPrefix;
-        var (introduction, tutorial) = BuildTask(task);
+        var (introduction, tutorial) = BuildTask(task, art);
         introduction.TextField = field;
         introduction.IntroTextStringId = scenePrefix is null ? PromptId : $"{scenePrefix}.{PromptId}";
         introduction.AudioSource = voice;
@@ -74,9 +74,10 @@ internal abstract record BookTaskNode(
 
     /// <summary>
     /// Puts the kind's task, its items and its components on <paramref name="task"/>, and gives back its introduction and its
-    /// tutorial, which are then told where the prompt and the hand are.
+    /// tutorial, which are then told where the prompt and the hand are. The page's own pictures, <paramref name="art"/>, are among
+    /// the elements that the kind hides while a photograph of the page fades in or out, or they would show at once and go at once.
     /// </summary>
-    protected abstract (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task);
+    protected abstract (SimpleTaskIntroduction Introduction, TaskTutorialCursor? Tutorial) BuildTask(SceneObject task, SceneObject art);
 
     protected static Language SpokenLanguage() => Languages.GetSystemLanguage(LocalizationSettings.AudioLanguageCode, Language.English);
 
