@@ -54,7 +54,8 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
         if (Shots is not null)
             File.WriteAllLines(Path.Combine(Shots, $"{book}-{language}-levels.txt"), Describe(sound, readings, levels, music));
 
-        Assert.InRange(levels.Max() - levels.Min(), 0, 3);
+        // Within the LU that levelling leaves between clips, and the music that goes on under them.
+        Assert.InRange(levels.Max() - levels.Min(), 0, 1.5);
         Assert.True(levels.Min() - music >= 15, $"readings at {string.Join(", ", levels.Select(level => $"{level:F1}"))}, music at {music:F1} LUFS");
 
         // A clip that started or stopped without a fade would jump at its edge by about its own loudness; the voice itself

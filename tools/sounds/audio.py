@@ -4,6 +4,7 @@ import math
 import re
 import subprocess
 from array import array
+from collections import deque
 from pathlib import Path
 
 RATE = 44100
@@ -13,6 +14,10 @@ _RAW = ["-t", "f32", "-r", str(RATE), "-c", "1"]
 _MEASURED_LENGTH = 3 * RATE
 # The highest peak that levelling makes, which leaves room for what encoding adds.
 CEILING = 10 ** (-2 / 20)
+# The limiter sees a peak coming this long before it and lowers the gain along the way, then lets it rise again slowly,
+# so that it neither clicks nor pumps.
+LOOK_AHEAD = 0.005
+RELEASE = 0.08
 
 
 class SoundError(Exception):
@@ -82,11 +87,50 @@ def loudness(samples: Samples) -> float:
     return float(found[1]) if float(found[1]) > -70 else -math.inf
 
 
-def levelled(samples: Samples, target: float, ceiling: float = CEILING) -> Samples:
-    """Brings the sound to the target loudness, or as near as its peaks allow."""
+def levelled(samples: Samples, target: float, ceiling: float = CEILING, limit: bool = False) -> Samples:
+    """
+    Brings the sound to the target loudness. Without the limit, only as near as its peaks allow; with it, the few peaks
+    that would go over the ceiling are pressed down, and the gain is found again, since pressing them takes some loudness away.
+    """
     if peak(samples) == 0:
         raise SoundError("nothing was heard")
-    return scaled(samples, min(gain(target - loudness(samples)), ceiling / peak(samples)))
+    if not limit:
+        return scaled(samples, min(gain(target - loudness(samples)), ceiling / peak(samples)))
+    louder = gain(target - loudness(samples))
+    for _ in range(3):
+        result = limited(scaled(samples, louder), ceiling)
+        missing = target - loudness(result)
+        if abs(missing) < 0.1:
+            break
+        louder *= gain(missing)
+    return result
+
+
+def limited(samples: Samples, ceiling: float) -> Samples:
+    """
+    Keeps every sample under the ceiling by a gain that glides down over the look-ahead before a peak and back up after it.
+    The gain at a sample is the average of the lowest gains that the look-ahead windows around it need, none of which lets
+    that sample through, so no sample goes over.
+    """
+    reach = max(1, count(LOOK_AHEAD))
+    needed = [min(1.0, ceiling / abs(sample)) if sample else 1.0 for sample in samples]
+    # The lowest gain needed from each sample to the end of its look-ahead, by a deque of rising minima.
+    lowest, window = [1.0] * len(needed), deque[int]()
+    for index in range(len(needed) - 1, -1, -1):
+        while window and needed[window[-1]] >= needed[index]:
+            window.pop()
+        window.append(index)
+        if window[0] >= index + reach:
+            window.popleft()
+        lowest[index] = needed[window[0]]
+    release = 1 - math.exp(-1 / (RELEASE * RATE))
+    result, total, envelope = [], float(reach), 1.0
+    for index, sample in enumerate(samples):
+        total += lowest[index] - (lowest[index - reach] if index >= reach else 1.0)
+        # The running sum may drift by a rounding error, which the sample's own need bounds.
+        envelope = min(total / reach, needed[index], envelope + (1 - envelope) * release)
+        result.append(sample * envelope)
+    return result
 
 
 def audible_span(samples: Samples, floor: float = gain(-46)) -> tuple[int, int]:

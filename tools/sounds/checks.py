@@ -51,8 +51,9 @@ def _faults(clip: Clip, samples: audio.Samples, loudness: float) -> Iterator[str
         return
     if audio.peak(samples) > audio.gain(-0.3):
         yield "is clipped"
-    # Levelling stops short of the target where a sound's peaks would go over the ceiling.
-    if loudness > clip.loudness + 1.5 or (loudness < clip.loudness - 1.5 and audio.peak(samples) < audio.CEILING * audio.gain(-0.5)):
+    # Levelling stops short of the target where a sound's peaks would go over the ceiling, except for speech, whose peaks are limited.
+    held_by_peaks = clip.kind != "speech" and audio.peak(samples) >= audio.CEILING * audio.gain(-0.5)
+    if loudness > clip.loudness + 1.5 or (loudness < clip.loudness - 1.5 and not held_by_peaks):
         yield f"measures {loudness:.1f} LUFS instead of {clip.loudness}"
     if audio.audible_span(samples)[0] > audio.count(0.03):
         yield "starts late"

@@ -33,7 +33,8 @@ class Clip:
         return self.path.split("/")[1]
 
     def render(self) -> bytes:
-        return audio.encode(audio.levelled(self.make(*self.arguments), self.loudness), self.quality)
+        # Speech is limited, so that a voice with high peaks is as loud as the others, and every clip of it as loud as the next.
+        return audio.encode(audio.levelled(self.make(*self.arguments), self.loudness, limit=self.kind == "speech"), self.quality)
 
     def fingerprint(self) -> str:
         """Changes with the clip's inputs and with the code in the folder of its maker."""
