@@ -80,8 +80,9 @@ internal sealed unsafe class AppWindow : IDisposable
 
         var drawn = ScreenPainter.Draw(picture!.Canvas, holdsLastPicture);
 
-        // Where the display can be sent a part, the rest of the window still shows the last picture.
-        var part = partSwap is null ? null : drawn;
+        // Where the display can be sent a part, the rest of the window still shows the last picture. A window of a new size
+        // holds no last picture of that size, so the whole of it is sent.
+        var part = partSwap is null || !holdsLastPicture ? null : drawn;
 
         var shown = surface!.Canvas;
         shown.Save();
