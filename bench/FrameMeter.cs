@@ -21,6 +21,9 @@ internal sealed class FrameMeter
     private long garbageAtStart;
     private long garbage;
 
+    /// <summary>Whether the picture waiting to be shown was drawn since the reset, as the last of the frames measured.</summary>
+    private bool isPictureMeasured;
+
     public FrameMeter(TestApp app, AppWindow window)
     {
         this.window = window;
@@ -56,7 +59,7 @@ internal sealed class FrameMeter
         milliseconds.Clear();
         gaps.Clear();
         clock.Restart();
-        (Frames, garbage, nextFrame, lastPicture) = (0, 0, 0, double.NaN);
+        (Frames, garbage, nextFrame, lastPicture, isPictureMeasured) = (0, 0, 0, double.NaN, false);
         process.Refresh();
         processorTimeAtStart = process.TotalProcessorTime;
     }
@@ -66,8 +69,22 @@ internal sealed class FrameMeter
 
     private void Start()
     {
-        if (nextFrame > Seconds)
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Max(0, nextFrame - Seconds)));
+        DesktopHost.Rest(nextFrame - Seconds);
+
+        // The picture that the last frame drew is shown as the app shows it: when this frame is due.
+        if (window.HasPictureToShow)
+        {
+            var showing = Stopwatch.GetTimestamp();
+            window.Show();
+            if (isPictureMeasured)
+            {
+                milliseconds[^1] += Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
+                if (!double.IsNaN(lastPicture))
+                    gaps.Add(1000 * (Seconds - lastPicture));
+
+                lastPicture = Seconds;
+            }
+        }
 
         nextFrame = Math.Max(nextFrame, Seconds - Time.LongestFrame) + Time.FrameLength;
         (frameStart, garbageAtStart) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
@@ -77,17 +94,14 @@ internal sealed class FrameMeter
     {
         var hasNewPicture = ScreenPainter.HasNewPicture;
         if (hasNewPicture)
-        {
             window.Draw();
-            if (!double.IsNaN(lastPicture))
-                gaps.Add(1000 * (Seconds - lastPicture));
 
-            lastPicture = Seconds;
-        }
-
-        // The frame in which a scene is replaced is not drawn, but it is the one that saves and builds.
+        // The frame in which a scene is replaced is not drawn, but it is the one that saves and builds. A drawn frame's time
+        // takes in the sending of its picture, in the next frame.
         if (hasNewPicture || Stage.IsSceneNew)
             milliseconds.Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+
+        isPictureMeasured = hasNewPicture;
 
         garbage += GC.GetAllocatedBytesForCurrentThread() - garbageAtStart;
         Frames++;

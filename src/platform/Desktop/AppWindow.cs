@@ -21,8 +21,13 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>What the window shows, which lasts from one frame to the next where the window's own buffers may not.</summary>
     private SKSurface? picture;
 
+    /// <summary>The part of the back buffer that the display has yet to be sent, null for all of it, in a window so high.</summary>
+    private (SKRectI? Part, int WindowHeight)? toShow;
+
     public AppWindow(string title, bool fullScreen)
     {
+        // Before OpenGL starts the threads that draw, which take the same turns.
+        Punctuality.AskForThisThread();
         window = new GlWindow(title, FirstWidth, FirstHeight, offscreen: false);
         partSwap = PartSwap.For(window.Handle);
         SDL_SetWindowMinimumSize(window.Handle, 400, 300);
@@ -64,6 +69,13 @@ internal sealed unsafe class AppWindow : IDisposable
         View.Density = 96 * Math.Max(1, SDL_GetWindowDisplayScale(window.Handle));
     }
 
+    /// <summary>Whether a picture has been drawn that the display has yet to be sent.</summary>
+    public bool HasPictureToShow => toShow is not null;
+
+    /// <summary>
+    /// Draws what changed into the window's back buffer and waits until it is all there, so that <see cref="Show"/> has only to
+    /// send it, at whatever time the caller chooses.
+    /// </summary>
     public void Draw()
     {
         var (width, height) = View.WindowSize;
@@ -81,19 +93,31 @@ internal sealed unsafe class AppWindow : IDisposable
         var drawn = ScreenPainter.Draw(picture!.Canvas, holdsLastPicture);
 
         // Where the display can be sent a part, the rest of the window still shows the last picture. A window of a new size
-        // holds no last picture of that size, so the whole of it is sent.
-        var part = partSwap is null || !holdsLastPicture ? null : drawn;
+        // holds no last picture of that size, so the whole of it is sent. A part not yet sent is sent with this one.
+        SKRectI? part = partSwap is null || !holdsLastPicture || drawn is not { } clip ? null
+            : toShow is not { } waiting ? clip
+            : waiting.Part is { } unsent ? SKRectI.Union(unsent, clip) : null;
 
         var shown = surface!.Canvas;
         shown.Save();
-        if (part is { } clip)
-            shown.ClipRect(clip);
+        if (part is { } changed)
+            shown.ClipRect(changed);
 
         shown.DrawSurface(picture, 0, 0, Copy);
         shown.Restore();
-        Gpu.Context.Flush();
-        if (part is { } changed)
-            partSwap!.Show(changed, height);
+        Gpu.Context.Flush(submit: true, synchronous: true);
+        toShow = (part, height);
+    }
+
+    /// <summary>Sends the display the picture that <see cref="Draw"/> made last, unless it has been sent already.</summary>
+    public void Show()
+    {
+        if (toShow is not { } pending)
+            return;
+
+        toShow = null;
+        if (pending.Part is { } changed)
+            partSwap!.Show(changed, pending.WindowHeight);
         else
             SDL_GL_SwapWindow(window.Handle);
     }

@@ -46,8 +46,9 @@ public static class DesktopHost
     });
 
     /// <summary>
-    /// Steps 60 times a second. When drawing is slow it catches up without drawing; time lost in a longer stall is dropped. While
-    /// everything is still it sleeps until input comes or the next timer is due, and the clock jumps over the frames not stepped.
+    /// Steps 60 times a second, and shows each picture when the step after the one that drew it is due. When drawing is slow it
+    /// catches up without drawing; time lost in a longer stall is dropped. While everything is still it sleeps until input comes or
+    /// the next timer is due, and the clock jumps over the frames not stepped.
     /// </summary>
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
         Justification = "Real time paces the frames; the app's own clock moves only by the steps taken here.")]
@@ -67,9 +68,21 @@ public static class DesktopHost
             {
                 window.Draw();
                 if (nextDrawnFrame == 0)
+                {
+                    // The first has no picture before it to keep pace with.
+                    window.Show();
                     Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
+                }
 
                 nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
+            }
+
+            // A picture is sent when the next step is due, as a display shows one at its refresh: the pictures then come evenly,
+            // however long each took to draw.
+            if (window.HasPictureToShow)
+            {
+                Rest(nextStep - clock.Elapsed.TotalSeconds);
+                window.Show();
             }
 
             // A rest is bounded, as work done on other threads may end in it.
@@ -82,9 +95,14 @@ public static class DesktopHost
                 nextStep += skipped * Time.FrameLength;
             }
 
-            var spare = nextStep - clock.Elapsed.TotalSeconds;
-            if (spare > 0)
-                SDL_DelayNS((ulong)(spare * 1e9));
+            Rest(nextStep - clock.Elapsed.TotalSeconds);
         }
+    }
+
+    /// <summary>Sleeps for that many seconds, if they are more than none.</summary>
+    internal static void Rest(double seconds)
+    {
+        if (seconds > 0)
+            SDL_DelayNS((ulong)(seconds * 1e9));
     }
 }
