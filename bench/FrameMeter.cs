@@ -4,7 +4,8 @@ using System.Diagnostics.CodeAnalysis;
 namespace Velmo.Joyloft.Bench;
 
 /// <summary>
-/// Shows a test run in a real window at the real pace, and measures each frame from its input to its picture on the display.
+/// Shows a test run in a real window at the real pace, and measures each frame from its input to its picture on the display,
+/// leaving out the wait for the picture's turn to be shown.
 /// </summary>
 [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs", Justification = "Real time is what it paces and measures.")]
 internal sealed class FrameMeter
