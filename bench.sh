@@ -6,7 +6,7 @@ cd "$(dirname "$0")"
 source tools/packages.sh
 
 need_tools
-need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}" "${SOUND_BENCH_PACKAGES[@]}" gcc libc6-dev
+need_packages "${WINDOW_PACKAGES[@]}" "${NO_DISPLAY_PACKAGES[@]}" "${SOUND_BENCH_PACKAGES[@]}" "${NATIVE_BUILD_PACKAGES[@]}"
 tools/build-app.sh
 dotnet publish bench --verbosity quiet --output artifacts/publish/bench
 

@@ -12,10 +12,11 @@ mkdir -p artifacts/downloads
 for system in "${systems[@]}"; do
   stage="artifacts/publish/$system"
   rm -rf "$stage"
+  [[ $system != "$(dotnet --info | awk '/RID:/ { print $2 }')" ]] || need_packages "${NATIVE_BUILD_PACKAGES[@]}"
   dotnet publish src/app --verbosity quiet --runtime "$system" --self-contained --output "$stage/Joyloft"
 
-  # The native libraries for Windows bring 120 MB of debugging symbols.
-  find "$stage" -name '*.pdb' -delete
+  # The native libraries for Windows bring 120 MB of debugging symbols, and the program compiled to native code 45 MB.
+  find "$stage" \( -name '*.pdb' -o -name '*.dbg' \) -delete
 
   archive="$PWD/artifacts/downloads/joyloft-$system"
   if [[ $system == win-* ]]; then

@@ -43,13 +43,17 @@ internal static class LeakBench
         table.Heading("During the visits", "measured", "limit");
         table.Single("Resident memory in an activity, at most", Figure.Mebibytes(mostResident, MostResidentMebibytes));
 
-        // Native memory goes up and down by a tenth from visit to visit, so resident memory is a median: two visits either way.
+        // Resident memory goes up and down by a tenth from visit to visit, as after some the driver still holds up to 24 MB of the
+        // pictures that the activity showed. So it is the median of one round of visits, one of each kind, about the visit that it
+        // stands for: both ends then weigh every kind alike, where five visits in a row saw different kinds at each end.
         (Census, Memory) MeasureAt(int visits)
         {
-            var readings = Enumerable.Range(visits - 2, 5)
+            var first = visits - (visitor.Kinds / 2) + 1;
+            var readings = Enumerable.Range(first, visitor.Kinds)
                 .Select(total => (Counts: visitor.VisitUpTo(total), Memory: Memory.Now())).ToList();
-            var median = readings.Select(reading => reading.Memory).OrderBy(memory => memory.Resident).ElementAt(2);
-            return (readings[2].Counts, readings[2].Memory with { Resident = median.Resident, Map = median.Map });
+            var median = readings.Select(reading => reading.Memory).OrderBy(memory => memory.Resident).ElementAt(readings.Count / 2);
+            var (counts, memory) = readings[visits - first];
+            return (counts, memory with { Resident = median.Resident, Map = median.Map });
         }
     }
 

@@ -5,6 +5,8 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 TESTINGPLATFORM_TELEMETRY_O
 WINDOW_PACKAGES=(libgl1 libglx-mesa0 libgl1-mesa-dri libx11-6 libxext6 libxfixes3 libxi6 libpulse0)
 NO_DISPLAY_PACKAGES=(libegl1 libegl-mesa0 xvfb xdotool procps)
 SOUND_BENCH_PACKAGES=(ffmpeg stress-ng pulseaudio pulseaudio-utils)
+# The Linux program is compiled to native code, which gcc links.
+NATIVE_BUILD_PACKAGES=(gcc libc6-dev)
 
 need_tools() {
   command -v dotnet >/dev/null || { echo "Joyloft needs the .NET 10 SDK, and 'dotnet' is not on the path." >&2; exit 1; }

@@ -21,7 +21,22 @@ namespace Velmo.Joyloft.Screens;
 /// </summary>
 public static class RecordKinds
 {
-    private static readonly JsonSerializerOptions Options = RecordFormat.Options(RecordTypes.Default.WithAddedModifier(NameSubclasses));
+    private static readonly JsonSerializerOptions Options = RecordFormat.Options(
+        RecordTypes.Default.WithAddedModifier(NameSubclasses),
+        StrictEnums.Of<EActivityType>(),
+        StrictEnums.Of<EBalloonImageSourceType>(),
+        StrictEnums.Of<EBallonImageSourceFlashcardSoundType>(),
+        StrictEnums.Of<EFallingShapeImageSourceType>(),
+        StrictEnums.Of<EFallingShapeImageSourceFlashcardSoundType>(),
+        StrictEnums.Of<EWorkMode>(),
+        StrictEnums.Of<EPairSelectionRule>(),
+        StrictEnums.Of<EItemFinalizationType>(),
+        StrictEnums.Of<ESelectionBarFillType>(),
+        StrictEnums.Of<GEDecoration.EType>(),
+        StrictEnums.Of<GEPictureType>(),
+        StrictEnums.Of<MovingSticker.Motion>(),
+        StrictEnums.Of<PictureMove>(),
+        StrictEnums.Of<Language>());
 
     public static IReadOnlyList<RecordKind> All { get; } =
     [

@@ -61,6 +61,35 @@ public class EditorSavingTests
         Assert.Equal(2, Directory.GetFiles(GESavesManager.Required.SavesDir, "*", SearchOption.AllDirectories).Length);
     }
 
+    /// <summary>Records as the files hold them, odd numbers and markup in names included.</summary>
+    [Theory]
+    [InlineData("<SavedPicture><Type>Drawing</Type><SaveId /></SavedPicture>")]
+    [InlineData("<SavedPicture><Type>Coloring</Type><PictureId>p&lt;&amp;&gt;</PictureId><SaveId /><Decoration><Rotation>0.1</Rotation>"
+        + "<Scale>1E-07</Scale><Position><x>NaN</x><y>-0</y></Position></Decoration><Decoration><DecorationId>cow</DecorationId>"
+        + "<Rotation>INF</Rotation><Scale>123456790</Scale><Position><x>0.33333334</x><y>2.5</y></Position></Decoration></SavedPicture>")]
+    public void A_record_is_written_again_as_it_was_read(string xml) => Assert.Equal(xml, GEPictureSave.FromXml(xml).ToXml());
+
+    [Fact]
+    public void A_record_may_lack_elements_or_hold_unknown_ones_in_any_order()
+    {
+        var save = GEPictureSave.FromXml(
+            "<SavedPicture><SaveId>b</SaveId><Decoration><Scale> 2 </Scale><Size>3</Size></Decoration><Type>Decoration</Type>"
+            + "<Extra><Type>Drawing</Type></Extra></SavedPicture>");
+
+        var decoration = Assert.Single(save.Decorations);
+        Assert.Equal((GEPictureType.Decoration, "b", null, 2f, 0f), (save.Type, save.SaveId, decoration.DecorationId, decoration.Scale, decoration.Rotation));
+    }
+
+    [Theory]
+    [InlineData("<Other />")]
+    [InlineData("<SavedPicture><Type>Nope</Type></SavedPicture>")]
+    [InlineData("<SavedPicture><Type> Drawing </Type></SavedPicture>")]
+    [InlineData("<SavedPicture><Type>1</Type></SavedPicture>")]
+    [InlineData("<SavedPicture><Decoration><Scale>big</Scale></Decoration></SavedPicture>")]
+    [InlineData("<SavedPicture><SaveId>cut")]
+    public void A_damaged_record_is_refused_as_a_whole(string xml) =>
+        Assert.Throws<InvalidOperationException>(() => GEPictureSave.FromXml(xml));
+
     [Fact]
     public void A_write_that_fails_half_way_leaves_every_old_file_and_the_way_out_open()
     {

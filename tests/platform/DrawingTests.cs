@@ -7,6 +7,9 @@ public class DrawingTests
     private static readonly Pixel White = new(255, 255, 255);
     private static readonly Vector2 Middle = new(640, 400);
 
+    /// <summary>Gives every program that the test above draws with a shade of its own, whichever run of it this is.</summary>
+    private static int shades;
+
     private static readonly Shader Tinted = new("Tinted", """
         uniform shader _MainTex;
         uniform float4 _Color;
@@ -181,6 +184,35 @@ public class DrawingTests
 
         // The target alone took 16 MB.
         Assert.InRange(NativeHeap.Size - before, long.MinValue, 4 << 20);
+    }
+
+    /// <summary>As the activities' new kinds of drawing come one after another over a long morning.</summary>
+    [Fact]
+    public void The_programs_of_drawings_long_gone_are_let_go()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU library tells the size of its heap.");
+        using var app = TestApp.Bare();
+        using var target = new RenderTarget(4, 4);
+        DrawInNewWays(target, 40);
+        Textures.ReleaseUnused();
+        var before = NativeHeap.Size;
+
+        DrawInNewWays(target, 120);
+        Textures.ReleaseUnused();
+
+        // Kept, these programs took 56 MB.
+        Assert.InRange(NativeHeap.Size - before, long.MinValue, 4 << 20);
+
+        static void DrawInNewWays(RenderTarget target, int count)
+        {
+            for (var step = 0; step < count; step++)
+            {
+                var shade = Interlocked.Increment(ref shades);
+                var shader = new Shader($"Shade {shade}", $"half4 main(float2 uv) {{ return half4(half3({shade % 1000} / 1000.0), 1); }}");
+                target.Draw(new Material(shader), Rect.Unit);
+                Assert.Equal(255, target.ReadPixels()[0, 0].A);
+            }
+        }
     }
 
     [Fact]

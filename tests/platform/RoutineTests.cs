@@ -124,7 +124,7 @@ public sealed class RoutineTests : IDisposable
         app.Step(3);
         Assert.Equal(["waiter 1"], steps);
         gate.Set();
-        RealTime.Until(() => started[0].IsDone, "the job");
+        RealTime.Until(() => started[0].IsDone && started[1].IsDone, "the jobs");
         app.Step();
 
         Assert.Equal(["waiter 1", "waiter 5"], steps);

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Velmo.Common;
+
 namespace Velmo.Cache;
 
 /// <summary>One shared cache, for code that needs none of its own.</summary>
@@ -35,8 +38,12 @@ public static class Cache
 
     public static void Set(string key, bool value, long lifeTime = 0) => Instance.Set(key, value, lifeTime);
 
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     public static void Set<T>(string key, T value, long lifeTime = 0) => Instance.Set(key, value, lifeTime);
 
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     public static T? Get<T>(string key, T? defaultValue) => Instance.Get(key, defaultValue);
 
     public static void Unset(string key) => Instance.Unset(key);

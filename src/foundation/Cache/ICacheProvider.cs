@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Velmo.Common;
 
 namespace Velmo.Cache;
 
@@ -35,8 +36,12 @@ public interface ICacheProvider
     void Set(string key, bool value, long lifeTime = 0);
 
     /// <summary>Stores a record as XML.</summary>
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     void Set<T>(string key, T value, long lifeTime = 0);
 
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     T? Get<T>(string key, T? defaultValue);
 
     void Unset(string key);

@@ -42,6 +42,8 @@ public sealed class PreferencesCacheProvider : ICacheProvider
 
     public void Set(string key, bool value, long lifeTime = 0) => Set(key, value.ToString(), lifeTime);
 
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     public void Set<T>(string key, T value, long lifeTime = 0)
     {
         using var text = new StringWriter();
@@ -70,6 +72,8 @@ public sealed class PreferencesCacheProvider : ICacheProvider
     public float GetFloat(string key, float defValue) =>
         Get(key, null) is { } text ? float.Parse(text, CultureInfo.CurrentCulture) : defValue;
 
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     public T? Get<T>(string key, T? defaultValue) =>
         Get(key, null) is { Length: > 0 } text ? XmlSerializationUtil.Deserialize<T>(text) : defaultValue;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Xml;
 using System.Xml.Serialization;
@@ -5,14 +6,19 @@ using System.Xml.Serialization;
 namespace Velmo.Common;
 
 /// <summary>
-/// Turns records into XML text and back. The serializer's first use for a type stalls for many frames, so what is read during
-/// start-up goes through <see cref="CreateReader"/> and <see cref="XmlContent"/> instead.
+/// Turns records into XML text and back. The serializer's first use for a type stalls for many frames, and it cannot be compiled
+/// ahead of time, so what the app reads and writes goes through <see cref="CreateReader"/> and <see cref="XmlContent"/> instead.
 /// </summary>
 public static class XmlSerializationUtil
 {
+    /// <summary>Why the serializer is for tools and tests only.</summary>
+    public const string Reflects = "The serializer reads the record's type by reflection, and builds its code while running.";
+
     private const char ByteOrderMark = '\uFEFF';
 
     /// <summary>On one line, without a declaration and without namespaces.</summary>
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     public static string Serialize<T>(T obj)
     {
         var text = new StringBuilder();
@@ -23,6 +29,8 @@ public static class XmlSerializationUtil
     }
 
     /// <summary>Throws an <see cref="InvalidOperationException"/> around whatever is wrong with the text.</summary>
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     public static T? Deserialize<T>(string xml)
     {
         using var reader = CreateReader(xml);
@@ -30,6 +38,8 @@ public static class XmlSerializationUtil
     }
 
     /// <param name="path">The path of a bundle, a slash, and the name of a text in it.</param>
+    [RequiresUnreferencedCode(XmlSerializationUtil.Reflects)]
+    [RequiresDynamicCode(XmlSerializationUtil.Reflects)]
     public static T? DeserializeResource<T>(string path)
     {
         var resource = Bundle.Open(Path.GetDirectoryName(path) ?? "")?.Load<TextAsset>(Path.GetFileName(path));

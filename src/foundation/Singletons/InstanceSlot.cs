@@ -1,7 +1,12 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmo.Common;
 
-/// <summary>Holds the one instance of a class, and settles who gets the place when another candidate is created.</summary>
-internal sealed class InstanceSlot<T>
+/// <summary>
+/// Holds the one instance of a class, and settles who gets the place when another candidate is created. A candidate of another class
+/// makes one of its own, which a program trimmed of unused code must be able to construct.
+/// </summary>
+internal sealed class InstanceSlot<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T>
     where T : Component
 {
     private readonly InstanceHolder<T> holder = new();

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmo.Common;
 
 /// <summary>Like <see cref="Singleton{T}"/>, but the instance's object, with all below it, outlives scene changes.</summary>
-public abstract class PersistentSingleton<T> : Component
+public abstract class PersistentSingleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : Component
     where T : Component
 {
     private static readonly InstanceSlot<T> Slot = new();

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Velmo.Common;
 
 /// <summary>A component through which the one <typeparamref name="T"/> of the running scene is found. It need not be one itself.</summary>
-public abstract class Singleton<T> : Component
+public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : Component
     where T : Component
 {
     private static readonly InstanceSlot<T> Slot = new();
@@ -32,5 +34,5 @@ public abstract class Singleton<T> : Component
 }
 
 /// <summary>Base of the registries whose entries a scene sets.</summary>
-public abstract class EditorSingleton<T> : Singleton<T>
+public abstract class EditorSingleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor)] T> : Singleton<T>
     where T : Component;

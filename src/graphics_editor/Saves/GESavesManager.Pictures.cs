@@ -1,5 +1,4 @@
 using System.Text;
-using Velmo.Common;
 
 namespace Velmo.Joyloft.GraphicsEditor;
 
@@ -19,8 +18,7 @@ public sealed partial class GESavesManager
 
         try
         {
-            var save = XmlSerializationUtil.Deserialize<GEPictureSave>(Encoding.UTF8.GetString(ReadFile(path)))
-                ?? throw new InvalidOperationException("It holds no picture.");
+            var save = GEPictureSave.FromXml(Encoding.UTF8.GetString(ReadFile(path)));
 
             // These two say where the next save goes, which is not for a file to decide.
             (save.Type, save.SaveId, save.PictureId) = (type, id, null);
@@ -44,7 +42,7 @@ public sealed partial class GESavesManager
             files.Add((save.TexturePath, GraphicsUtils.ToTexture2D(renderTexture).EncodePng(withAlpha: false)));
 
         save.Decorations = [.. decorationsViews.Select(Describe).OfType<GEPictureSaveDecoration>()];
-        var record = XmlSerializationUtil.Serialize(save);
+        var record = save.ToXml();
         files.Add((save.SaveFilePath, Encoding.UTF8.GetBytes(record)));
         var written = TryOnDisk($"write {save.SaveFilePath}", () => AtomicFile.WriteTogether(files));
         foreach (var (path, content) in files)

@@ -4,7 +4,7 @@ namespace Velmo.Joyloft.GraphicsEditor;
 
 /// <summary>
 /// Paints with every tool in no colour, and goes through the motions of saving, while the scene is still hidden. The first use of a
-/// shader, a read-back or the serializer stalls for several frames. It must hear of the start after the toolbar has chosen a brush.
+/// shader or a read-back stalls for several frames. It must hear of the start after the toolbar has chosen a brush.
 /// </summary>
 public sealed class GEWarmUp : Component, IEventListener<GEOnInitialize>
 {
@@ -24,7 +24,6 @@ public sealed class GEWarmUp : Component, IEventListener<GEOnInitialize>
         }
 
         GESavesManager.Required.RenderThumbnail().EncodePng(withAlpha: false);
-        XmlSerializationUtil.Serialize(new GEPictureSave { Decorations = [new()] });
 
         // The template and the saved painting have been copied to the canvas by now, and were as large as it is.
         Textures.ReleaseUnused();

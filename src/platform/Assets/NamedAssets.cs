@@ -75,15 +75,21 @@ public sealed class NamedAssets : JsonConverterFactory
     }
 }
 
-/// <summary>Writes an enumeration's members by name, and reads nothing else: not a number, nor a name that it lacks.</summary>
-public sealed class StrictEnums : JsonConverterFactory
+/// <summary>
+/// Writes an enumeration's members by name, and reads nothing else: not a number, nor a name that it lacks. Each enumeration is
+/// named to it with <see cref="Of{TEnum}"/>, as a program compiled ahead of time cannot make a converter for a type that it was not
+/// shown; one that was not named spoils every record that holds it.
+/// </summary>
+public sealed class StrictEnums(IReadOnlyList<JsonConverterFactory> enums) : JsonConverterFactory
 {
-    private readonly JsonStringEnumConverter names = new(namingPolicy: null, allowIntegerValues: false);
+    public static JsonConverterFactory Of<TEnum>()
+        where TEnum : struct, Enum => new JsonStringEnumConverter<TEnum>(namingPolicy: null, allowIntegerValues: false);
 
-    public override bool CanConvert(Type typeToConvert) => names.CanConvert(typeToConvert);
+    public override bool CanConvert(Type typeToConvert) => typeToConvert.IsEnum;
 
     public override JsonConverter? CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
-        names.CreateConverter(typeToConvert, options);
+        enums.FirstOrDefault(names => names.CanConvert(typeToConvert))?.CreateConverter(typeToConvert, options)
+        ?? throw new NotSupportedException($"The enumeration {typeToConvert.Name} was not named to the records' options.");
 }
 
 /// <summary>Writes a <see cref="Vector2"/> as two numbers in a list.</summary>

@@ -47,7 +47,8 @@ public static class RecordFormat
     /// enumeration makes the record unreadable. Fields are named in camel case, and a null is not written.
     /// </summary>
     /// <param name="types">Source-generated, as the app is trimmed of what reflection would need.</param>
-    public static JsonSerializerOptions Options(IJsonTypeInfoResolver types)
+    /// <param name="enums">Every enumeration that the records hold, each as <see cref="StrictEnums.Of{TEnum}"/>.</param>
+    public static JsonSerializerOptions Options(IJsonTypeInfoResolver types, params IReadOnlyList<JsonConverterFactory> enums)
     {
         var options = new JsonSerializerOptions
         {
@@ -57,7 +58,7 @@ public static class RecordFormat
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
             DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
-            Converters = { new NamedAssets(), new StrictEnums(), new VectorAsPair(), new VectorAsTriple() },
+            Converters = { new NamedAssets(), new StrictEnums(enums), new VectorAsPair(), new VectorAsTriple() },
         };
         options.MakeReadOnly();
         return options;

@@ -11,6 +11,12 @@ public static class DesktopHost
     /// <summary>In frames: a quarter of a second.</summary>
     private const int LongestRest = Time.FramesPerSecond / 4;
 
+    /// <summary>
+    /// The steps that may follow one another at once while the window shows nothing yet: the first opens the first scene, and the
+    /// second makes its first picture, which would otherwise wait a frame's time for it.
+    /// </summary>
+    private const int EagerSteps = 2;
+
     /// <summary>Returns the process's exit code.</summary>
     public static int Run(AppSetup setup, string settingsFile, bool fullScreen)
     {
@@ -75,6 +81,12 @@ public static class DesktopHost
                 }
 
                 nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
+            }
+
+            if (nextDrawnFrame == 0 && Time.Frame < EagerSteps)
+            {
+                nextStep = Math.Min(nextStep, clock.Elapsed.TotalSeconds);
+                continue;
             }
 
             // A picture is sent when the next step is due, as a display shows one at its refresh: the pictures then come evenly,

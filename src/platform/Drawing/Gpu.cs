@@ -12,6 +12,13 @@ internal static class Gpu
     /// </summary>
     private const int CachedScreens = 6;
 
+    /// <summary>
+    /// The pixel programs that are kept compiled. Software OpenGL holds each in the C library's heap, half a megabyte apiece, and with
+    /// room for the 256 that the library keeps by default, the heap grew with every new kind of drawing that a visit met: to 63 MB
+    /// by the 100th visit to activities, against 50 MB with 32. Every screen draws as fast with 16; one that comes back is compiled again.
+    /// </summary>
+    private const int CompiledPrograms = 32;
+
     private static GRContext? context;
 
     /// <summary>A pixel drawn through a picture after each purge; see <see cref="FreeUnusedMemory"/>.</summary>
@@ -25,7 +32,7 @@ internal static class Gpu
     {
         // Under X11 the loader answers for EGL names with stubs that crash when called.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        context = functions is null ? null : GRContext.CreateGl(functions);
+        context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = CompiledPrograms });
         return context is not null;
     }
 

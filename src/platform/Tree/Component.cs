@@ -1,13 +1,16 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Velmo.Platform;
 
-/// <summary>One behaviour of a <see cref="SceneObject"/>, called through its hooks as the object lives.</summary>
+/// <summary>
+/// One behaviour of a <see cref="SceneObject"/>, called through its hooks as the object lives. Whether a kind has a frame hook of its own
+/// is read from its methods, which a program trimmed of unused code keeps for every kind of component.
+/// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract partial class Component : Node
 {
-    private static readonly ConcurrentDictionary<Type, bool> OwnFrameHooks = [];
-
     private SceneObject? owner;
     private bool isCreated;
     private bool hadFirstFrame;
@@ -84,7 +87,7 @@ public abstract partial class Component : Node
     /// comes first; while every component is still, the window sleeps. A frame hook of a component's own keeps every frame coming,
     /// unless the component says otherwise.
     /// </summary>
-    protected virtual float StillFor => HasOwnFrameHook(GetType()) ? 0 : float.PositiveInfinity;
+    protected virtual float StillFor => FrameHooks.IsOwn(GetType()) ? 0 : float.PositiveInfinity;
 
     /// <summary>Runs whichever hooks are due after the owner's activity or <see cref="Enabled"/> changed.</summary>
     internal void FollowOwner()
@@ -179,8 +182,6 @@ public abstract partial class Component : Node
         }
     }
 
-    private static bool HasOwnFrameHook(Type type) => OwnFrameHooks.GetOrAdd(type, static type =>
-        type.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component));
 
     private static void RunOnce(ref Action? slot)
     {
@@ -189,4 +190,21 @@ public abstract partial class Component : Node
     }
 
     private void Run(Action<Component> hook) => Log.Guard(this, hook);
+
+    /// <summary>Which kinds of component have a frame hook of their own, read once for each kind.</summary>
+    private static class FrameHooks
+    {
+        private static readonly ConcurrentDictionary<Type, bool> Own = [];
+
+        public static bool IsOwn([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type kind)
+        {
+            if (!Own.TryGetValue(kind, out var isOwn))
+            {
+                isOwn = kind.GetMethod(nameof(OnFrame), BindingFlags.Instance | BindingFlags.NonPublic)!.DeclaringType != typeof(Component);
+                Own.TryAdd(kind, isOwn);
+            }
+
+            return isOwn;
+        }
+    }
 }

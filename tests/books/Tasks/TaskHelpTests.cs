@@ -8,6 +8,25 @@ public sealed class TaskHelpTests
 {
     private static readonly Color Hand = new(1, 0.8f, 0.6f, 0.9f);
 
+    // The task's own sounds and those of its kind both answer a hint; one chime must come of it, not two at once at twice the level.
+    [Theory]
+    [InlineData("sorting")]
+    [InlineData("silhouettes")]
+    [InlineData("puzzle")]
+    [InlineData("hidden")]
+    public void A_hint_on_any_kind_of_task_page_is_heard_once(string page)
+    {
+        using var app = BookTurningTests.Open();
+        while (BookTurningTests.Shown(app) != page)
+            BookTurningTests.Turn(app);
+
+        var task = ((TaskBookView)app.Find<BookView>(page)).Task!;
+        app.WaitUntil(() => task.State == ETaskState.Active).ForgetSounds();
+        app.WaitUntil(task.ShowHint);
+        app.Wait(1);
+        Assert.Single(app.SoundedNames, "info");
+    }
+
     [Fact]
     public void A_drag_tutorial_glides_for_its_time_with_dashes_of_one_length_and_comes_back_to_its_colours()
     {

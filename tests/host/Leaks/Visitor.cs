@@ -17,6 +17,9 @@ public sealed class Visitor(TestApp app)
     private readonly List<WeakReference<object>> seen = [];
     private int visits;
 
+    /// <summary>The kinds of activity, which one round of visits goes through once each.</summary>
+    public int Kinds => kinds.Count;
+
     /// <summary>The share of the frames of play that are drawn. The first and the last of each visit always are.</summary>
     public double DrawnShare { get; init; }
 

@@ -8,7 +8,7 @@ namespace Velmo.Joyloft.Tests.Assets;
 /// <summary>Reads bundles that the real builder has made.</summary>
 public sealed class BundleTests : IDisposable
 {
-    private static readonly RecordKind ToyKind = RecordKind.Of<Toy>(RecordFormat.Options(ToyTypes.Default));
+    private static readonly RecordKind ToyKind = RecordKind.Of<Toy>(RecordFormat.Options(ToyTypes.Default, StrictEnums.Of<DayOfWeek>()));
 
     private readonly ContentFolder folder = new(new ToyRecipe());
     private readonly TestApp app;

@@ -25,6 +25,9 @@ internal sealed record BookPuzzleNode(
     /// <summary>The faint copy of the picture that the pieces go onto.</summary>
     private static readonly Color Faint = new(0.62f, 0.68f, 0.8f);
 
+    /// <summary>The cream edge around a loose piece, in world units, which keeps a piece of sky or grass apart from the page's own.</summary>
+    private const float EdgeWidth = 0.05f;
+
     /// <summary>The whole picture swells once, as it is finished.</summary>
     private static readonly Curve Swell = Curve.Smooth((0, 1), (0.12f, 1.08f), (0.3f, 1), (1, 1));
 
@@ -84,7 +87,14 @@ internal sealed record BookPuzzleNode(
         silhouetteObject.Add(new PuzzlePieceSilhouetteCollider { PuzzlePieceSilhouette = silhouette });
 
         var renderer = new SpriteRenderer(part) { SortingOrder = 10 };
-        var body = new SceneObject("Body", renderer);
+        var edge = new ShapeRenderer
+        {
+            Size = part.Size + new Vector2(2 * EdgeWidth),
+            CornerRadius = EdgeWidth,
+            Color = Palette.Cream,
+            SortingOrder = renderer.SortingOrder - 1,
+        };
+        var body = new SceneObject("Body", renderer, new SceneObject("Edge", edge));
         var imageAnimator = body.Add(new Animator()
             .On(PuzzlePieceAnimator.AnimTrigger_Hint, Clips.Pulse(body, 0.25f, beats: 3))
             .On(PuzzlePieceAnimator.AnimTrigger_QuickHint, Clips.Pulse(body, 0.25f))
@@ -94,6 +104,7 @@ internal sealed record BookPuzzleNode(
         var imageObject = new SceneObject("Image", image, new BoxCollider { Size = part.Size }, body) { LocalPosition = new(waiting, 0) };
         imageObject.Add(new PuzzlePieceImageCollider { PieceImage = image });
         imageObject.Add(new PuzzlePieceImageLayerController { PieceImage = image });
+        imageObject.Add(new PieceEdge { Image = image, Edge = edge });
 
         var piece = new PuzzlePiece();
         return new SceneObject(
@@ -102,5 +113,28 @@ internal sealed record BookPuzzleNode(
             new PuzzlePieceAnimator { Piece = piece, ImageAnimator = imageAnimator, SilhouetteAnimator = silhouetteAnimator },
             silhouetteObject,
             imageObject);
+    }
+}
+
+/// <summary>
+/// Keeps a piece's edge just under the piece as the piece rises and settles, and takes it away once the piece is in its place, so
+/// that the finished picture shows no seams.
+/// </summary>
+internal sealed class PieceEdge : Component, IPuzzleEventListener
+{
+    public required PuzzlePieceImage Image { get; init; }
+
+    public required ShapeRenderer Edge { get; init; }
+
+    public void OnPuzzleEvent(PuzzleController puzzle, PuzzleEvent puzzleEvent)
+    {
+        if (puzzleEvent.Type != EPuzzleEventType.PuzzlePieceStateChanged || puzzleEvent.PuzzlePiece != Image.PuzzlePiece
+            || Image.PieceRenderer is not { } piece)
+        {
+            return;
+        }
+
+        Edge.Enabled = puzzleEvent.PuzzlePiece?.State != EPuzzlePieceState.InTargetPlace;
+        Edge.SortingOrder = piece.SortingOrder - 1;
     }
 }

@@ -43,7 +43,6 @@ internal sealed record BookShadowsNode(
                 StartDrag = new() { SoundEffect = Screens.Art.Sound("pick-up") },
                 ReleaseNearCorrectPosition = new() { SoundEffect = Screens.Art.Sound("right"), ItemSilhouetteEffectGO = Effects.Sparkle },
                 ReleaseNearWrongPosition = new() { SoundEffect = Screens.Art.Sound("wrong") },
-                ShowHint = new() { SoundEffect = Screens.Art.Sound("info") },
             },
             tray,
             pieces);
