@@ -39,6 +39,32 @@ public sealed class DragGarbageTests
         }
     }
 
+    // A picture taken from the tray, carried over the middle of the screen and let go over nothing, so that it flies back to its
+    // place; the first time makes whatever the game keeps for the next one.
+    [Theory]
+    [InlineData("sorting-animal-homes")]
+    [InlineData("silhouettes-farm")]
+    [InlineData("jigsaw-meadow")]
+    [InlineData("puzzle-house")]
+    public void A_picture_picked_up_carried_and_let_go_over_nothing_allocates_nothing_the_second_time(string id)
+    {
+        using var app = TestApp.Open(id);
+        app.DrawsEveryFrame = true;
+        app.Tap(new Vector2(640, 120)).Wait(4);
+        var start = Dragging.ScreenPoint(Resting(app).First());
+        PickUpAndLetGo();
+
+        Assert.Equal(0, Garbage.Of(PickUpAndLetGo));
+
+        void PickUpAndLetGo()
+        {
+            app.Down(start);
+            for (var frame = 1; frame <= 10; frame++)
+                app.MoveTo(Vector2.Lerp(start, new Vector2(640, 40), frame / 10f));
+            app.Up(new Vector2(640, 40)).Wait(1.5);
+        }
+    }
+
     private static IEnumerable<Vector3> Resting(TestApp app) => app.FindAll<Item>()
         .Where(item => item.State == EItemState.InSelectionBar)
         .Select(item => item.Position)

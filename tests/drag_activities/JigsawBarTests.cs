@@ -32,6 +32,26 @@ public sealed class JigsawBarTests
         Assert.Equal([new(10, 2, 0.5f), new(10, 0, 0.5f)], bar.Places.Select(place => place.Owner.Position));
     }
 
+    [Fact]
+    public void Places_built_ahead_serve_the_board_of_that_size_once_and_any_other_is_built_anew()
+    {
+        var bar = new JigsawPuzzlePieceSelectionBar { DefaultConfiguration = Default, Room = new(5, 8) };
+        using var app = TestApp.Bare(new SceneObject("Bar", bar));
+
+        bar.BuildAhead(new GridSize(2, 2));
+        var ahead = bar.Places[0];
+        bar.BuildUnlessAhead(new GridSize(2, 2));
+        Assert.Same(ahead, bar.Places[0]);
+        bar.BuildUnlessAhead(new GridSize(2, 2));
+        Assert.NotSame(ahead, bar.Places[0]);
+
+        // Built ahead for one size, the bar is built again for another.
+        bar.BuildAhead(new GridSize(3, 3));
+        ahead = bar.Places[0];
+        bar.BuildUnlessAhead(new GridSize(2, 2));
+        Assert.NotSame(ahead, bar.Places[0]);
+    }
+
     [Theory]
     [InlineData(2, 2, 1, null)]
     [InlineData(3, 1, 1, "its bar for size (3, 1) is 5x8 units, larger than the 5x7.5 beside the board")]

@@ -28,9 +28,19 @@ public sealed partial class TestApp
         return this;
     }
 
+    // What has ended is let go, so that the app may play another clip with it.
     private void Note(Playback playback)
     {
-        playbacks.RemoveAll(earlier => earlier.HasEnded);
+        for (var i = playbacks.Count - 1; i >= 0; i--)
+        {
+            if (playbacks[i].HasEnded)
+            {
+                playbacks[i].LetGo();
+                playbacks.RemoveAt(i);
+            }
+        }
+
+        playback.Keep();
         playbacks.Add(playback);
         sounded.Add(new HeardSound(playback.Clip, playback.Volume));
     }

@@ -78,6 +78,19 @@ public class AnimationTests
     }
 
     [Fact]
+    public void A_trigger_named_by_an_enum_value_is_the_one_of_its_name_and_naming_it_makes_no_garbage()
+    {
+        var turn = new AnimationClip(1, t => body.LocalAngle = 90 * t);
+        var animator = new Animator().On("Turn", turn);
+        using var app = TestApp.Bare(body.With(animator));
+
+        animator.SetTrigger(Move.Turn);
+        app.Wait(0.5);
+        Assert.Equal("Turn", animator.State);
+        Assert.Equal(0, Garbage.Of(() => animator.SetTrigger(Move.Slide)));
+    }
+
+    [Fact]
     public void A_trigger_stays_latched_until_its_state_is_reached_but_not_through_a_deactivation()
     {
         var animator = new Animator(Slide(7, 7))
@@ -121,4 +134,10 @@ public class AnimationTests
     }
 
     private AnimationClip Slide(float from, float to) => new(1, t => body.LocalPosition = new(float.Lerp(from, to, t), 0, 0));
+
+    private enum Move
+    {
+        Slide,
+        Turn,
+    }
 }

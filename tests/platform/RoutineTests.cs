@@ -132,7 +132,51 @@ public sealed class RoutineTests : IDisposable
         Assert.Equal("Broken", Assert.Throws<InvalidOperationException>(() => started[1].Result).Message);
     }
 
+    [Fact]
+    public void Steps_run_again_from_their_start_as_a_copy_while_they_still_run_and_an_unheld_routine_is_used_again_without_garbage()
+    {
+        var count = new Count(Note, frames: 2);
+        owner.RunRoutine(count.Start("first"));
+        app.Step();
+        owner.RunRoutine(count.Start("second"));
+        app.Step(3);
+        Assert.Equal(["first 1", "first 2", "second 2", "first 3", "second 3", "second 4"], steps);
+
+        // Once they have ended, the same steps and routine serve every start.
+        var quiet = new Count(note: null, frames: 2);
+        owner.RunRoutine(quiet.Start("quiet"));
+        app.Step(4);
+        Assert.Equal(0, Garbage.Of(() =>
+        {
+            owner.RunRoutine(quiet.Start("quiet"));
+            app.Step(4);
+        }));
+    }
+
     private void Note(string name) => steps.Add($"{name} {Time.Frame}");
+
+    /// <summary>Notes its name in each of its steps, one a frame.</summary>
+    private sealed class Count(Action<string>? note, int frames) : Steps
+    {
+        private string name = "";
+        private int left;
+
+        public Count Start(string named)
+        {
+            var run = Idle<Count>();
+            run.name = named;
+            return run;
+        }
+
+        protected override void Begin() => left = frames;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Frame;
+            note?.Invoke(name);
+            return left-- > 0;
+        }
+    }
 
     private IEnumerable<Wait> Around(string name, Wait wait)
     {

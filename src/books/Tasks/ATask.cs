@@ -8,6 +8,7 @@ namespace Velmo.Joyloft.InteractiveBooks.Tasks;
 public abstract class ATask : Component, ITask
 {
     private readonly List<ITaskComponent> taskComponents = [];
+    private readonly TaskInternalEvent?[] ownInternalEvents = new TaskInternalEvent?[Enum.GetValues<ETaskInternalEventType>().Max(type => (int)type) + 1];
     private ITaskComponent? activeComponent;
 
     public event TaskCallback? OnStateChanged;
@@ -126,8 +127,9 @@ public abstract class ATask : Component, ITask
 
     public void RaiseInternalEvent(TaskInternalEvent internalEvent) => OnInternalEvent?.Invoke(internalEvent);
 
+    /// <summary>With neither sender nor target: one event of each type is kept, as every touch raises one.</summary>
     public void RaiseInternalEvent(ETaskInternalEventType type) =>
-        RaiseInternalEvent(TaskInternalEvent.Create(this, type, sender: null, target: null, args: []));
+        RaiseInternalEvent(ownInternalEvents[(int)type] ??= TaskInternalEvent.Create(this, type, sender: null, target: null, args: []));
 
     /// <summary>The first call finds the components and subscribes them; every call puts the kind's items back.</summary>
     public virtual void TaskInitialize()

@@ -1,4 +1,5 @@
 using Velmo.Audio;
+using Velmo.Common;
 
 namespace Velmo.Joyloft.DragAndDrop;
 
@@ -10,6 +11,8 @@ public class DragSfx<TFirst, TSecond>
     where TFirst : Component
     where TSecond : Component
 {
+    private Playing? playing;
+
     public bool PlayDuringInitializing { get; set; }
 
     public bool PlayDuringResetting { get; set; }
@@ -41,15 +44,31 @@ public class DragSfx<TFirst, TSecond>
     private bool IsEmpty => SoundEffect is null && SoundEffects.Count == 0 && SfxTemplate is null && FirstObjectTemplate is null
         && SecondObjectTemplate is null && Action.Count == 0;
 
-    /// <summary>Each event plays in a routine of its own, so several may overlap; nothing stops them.</summary>
-    public IEnumerable<Wait> PlayRoutine(TFirst? first, TSecond? second)
-    {
-        yield return Wait.Seconds(Delay);
+    /// <summary>
+    /// Each event plays in a routine of its own, so several may overlap; nothing stops them. The row keeps its routine's steps,
+    /// and one that is still waiting when the next event comes plays that one from a copy.
+    /// </summary>
+    public IEnumerable<Wait> PlayRoutine(TFirst? first, TSecond? second) => PlayRoutine(first, second, cause: null);
 
+    /// <param name="cause">Handed to <see cref="AfterPlaying"/>.</param>
+    protected IEnumerable<Wait> PlayRoutine(TFirst? first, TSecond? second, EventBase? cause)
+    {
+        var run = (playing ??= new Playing(this)).Next();
+        (run.First, run.Second, run.Cause) = (first, second, cause);
+        return run;
+    }
+
+    /// <summary>Called last, in the same step, with what the routine was started for.</summary>
+    protected virtual void AfterPlaying(EventBase? cause)
+    {
+    }
+
+    private void PlayNow(TFirst? first, TSecond? second, EventBase? cause)
+    {
         if (SoundEffect is not null)
             SoundEffectsPlayer.Required.Play(SoundEffect);
-        foreach (var clip in SoundEffects)
-            SoundEffectsPlayer.Required.Play(clip);
+        for (var i = 0; i < SoundEffects.Count; i++)
+            SoundEffectsPlayer.Required.Play(SoundEffects[i]);
 
         SfxTemplate?.Spawn();
         if (first is not null)
@@ -58,5 +77,37 @@ public class DragSfx<TFirst, TSecond>
             SecondObjectTemplate?.Spawn(position: second.Owner.Position, rotation: Quaternion.Identity);
 
         Action.Raise(first, second);
+        AfterPlaying(cause);
+    }
+
+    /// <summary>The delay, then all of it at once.</summary>
+    private sealed class Playing(DragSfx<TFirst, TSecond> row) : Steps
+    {
+        private bool hasWaited;
+
+        public TFirst? First { get; set; }
+
+        public TSecond? Second { get; set; }
+
+        public EventBase? Cause { get; set; }
+
+        public Playing Next() => Idle<Playing>();
+
+        protected override void Begin() => hasWaited = false;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Seconds(row.Delay);
+            if (hasWaited)
+            {
+                var (first, second, cause) = (First, Second, Cause);
+                (First, Second, Cause) = (null, null, null);
+                row.PlayNow(first, second, cause);
+                return false;
+            }
+
+            hasWaited = true;
+            return true;
+        }
     }
 }

@@ -8,13 +8,13 @@ public static class NearTargets
     /// <paramref name="point"/> than <paramref name="distance"/> in x and y; depth is not compared, and a target exactly at the
     /// distance is not near.
     /// </summary>
-    public static T? FirstOtherWithin<T>(IEnumerable<T> pieces, T dropped, Vector3 point, float distance, Func<T, Vector3> target)
+    public static T? FirstOtherWithin<T>(IReadOnlyList<T> pieces, T dropped, Vector3 point, float distance, Func<T, Vector3> target)
         where T : class
     {
-        foreach (var piece in pieces)
+        for (var i = 0; i < pieces.Count; i++)
         {
-            if (piece != dropped && Vector2.Distance(point.XY, target(piece).XY) < distance)
-                return piece;
+            if (pieces[i] != dropped && Vector2.Distance(point.XY, target(pieces[i]).XY) < distance)
+                return pieces[i];
         }
 
         return null;

@@ -10,28 +10,50 @@ public enum MoveTiming
     AdvanceThenSample,
 }
 
-/// <summary>A move over a time: it hands each step its factor from 0 to 1, and 1 exactly at the end, however long the frames were.</summary>
-public static class TimedMove
+/// <summary>
+/// A move over a time: it hands each step its factor from 0 to 1, and 1 exactly at the end, however long the frames were. A thing
+/// that makes the same move again and again keeps one, with its callbacks, and starts it anew each time.
+/// </summary>
+/// <param name="apply">Told the factor, clamped to 0..1. A duration of 0 or less calls it once, with 1, in the first step.</param>
+/// <param name="then">Called in the last step, after the factor 1.</param>
+public sealed class TimedMove(Action<float> apply, Action? then = null) : Steps
 {
-    /// <param name="apply">Told the factor, clamped to 0..1. A duration of 0 or less calls it once, with 1, in the first step.</param>
-    public static IEnumerable<Wait> Run(float duration, Action<float> apply, MoveTiming timing = MoveTiming.SampleThenAdvance)
+    private float duration;
+    private MoveTiming timing;
+    private float t;
+
+    public static IEnumerable<Wait> Run(float duration, Action<float> apply, MoveTiming timing = MoveTiming.SampleThenAdvance) =>
+        new TimedMove(apply).Start(duration, timing);
+
+    public TimedMove Start(float duration, MoveTiming timing = MoveTiming.SampleThenAdvance)
     {
-        for (var t = 0f; t < duration;)
+        var run = Idle<TimedMove>();
+        (run.duration, run.timing) = (duration, timing);
+        return run;
+    }
+
+    protected override void Begin() => t = 0;
+
+    protected override bool Next(out Wait wait)
+    {
+        wait = Wait.EndOfFrame;
+        if (t < duration)
         {
             if (timing == MoveTiming.AdvanceThenSample)
+                t += Time.Delta;
+
+            if (t < duration || timing == MoveTiming.SampleThenAdvance)
             {
-                t += Time.Delta;
-                if (t >= duration)
-                    break;
+                apply(Maths.Clamp01(t / duration));
+                if (timing == MoveTiming.SampleThenAdvance)
+                    t += Time.Delta;
+
+                return true;
             }
-
-            apply(Maths.Clamp01(t / duration));
-            if (timing == MoveTiming.SampleThenAdvance)
-                t += Time.Delta;
-
-            yield return Wait.EndOfFrame;
         }
 
         apply(1);
+        then?.Invoke();
+        return false;
     }
 }

@@ -57,6 +57,10 @@ public sealed class Animator(AnimationClip? idle = null) : Component
             latched.Add(name);
     }
 
+    /// <summary>The trigger named as the value is, as an event's type often is, without making the name anew.</summary>
+    public void SetTrigger<TName>(TName name)
+        where TName : struct, Enum => SetTrigger(EnumNames<TName>.Of(name));
+
     public void SetBoolean(string name, bool value)
     {
         foreach (var boolean in booleans)

@@ -5,9 +5,16 @@ public abstract partial class Component
     private List<Routine>? routines;
 
     /// <summary>Runs the first step inside this call. Routines end for good when the object goes inactive.</summary>
-    public Routine StartRoutine(IEnumerable<Wait> steps)
+    public Routine StartRoutine(IEnumerable<Wait> steps) => Start(new Routine(steps));
+
+    /// <summary>
+    /// Like <see cref="StartRoutine"/>, for a routine that nothing waits for or stops by itself: as it gives no handle, its routine
+    /// is used again once it has ended, and one started on every touch makes no garbage.
+    /// </summary>
+    public void RunRoutine(IEnumerable<Wait> steps) => Start(Routine.Reused(steps));
+
+    private Routine Start(Routine routine)
     {
-        var routine = new Routine(steps);
         if (IsDestroyed || !Owner.IsActiveInScene)
         {
             Log.Warning($"{GetType().Name}: no routine can start on the inactive object {Owner}");
@@ -42,6 +49,14 @@ public abstract partial class Component
         for (var i = 0; i < routines.Count; i++)
             routines[i].ResumeIfDue(atEndOfFrame);
 
-        routines.RemoveAll(static routine => !routine.IsRunning);
+        // Ended ones that gave no handle are used again; nothing else knows of them.
+        for (var i = routines.Count - 1; i >= 0; i--)
+        {
+            if (!routines[i].IsRunning)
+            {
+                routines[i].Release();
+                routines.RemoveAt(i);
+            }
+        }
     }
 }

@@ -3,7 +3,10 @@ namespace Velmo.Platform;
 /// <summary>Steps that are spread over frames, with the nested steps they are waiting for.</summary>
 public sealed class Routine
 {
+    private static readonly RunScoped<Stack<Routine>> Unused = new(() => []);
+
     private Nesting nesting;
+    private bool isReused;
     private List<Routine>? waiters;
     private Wait wait;
     private long firstFrameDue;
@@ -24,6 +27,27 @@ public sealed class Routine
         Routine or null => Math.Max(timeDue, Time.Now + ((firstFrameDue - Time.Frame) * Time.FrameLength)),
         _ => Time.Now,
     };
+
+    /// <summary>One that nobody holds, taken from those that have ended, or a new one.</summary>
+    internal static Routine Reused(IEnumerable<Wait> steps)
+    {
+        if (!Unused.Value.TryPop(out var routine))
+            return new Routine(steps) { isReused = true };
+
+        (routine.IsRunning, routine.wait, routine.firstFrameDue, routine.timeDue) = (true, default, 0, 0);
+        routine.nesting.Push((steps.GetEnumerator(), null));
+        return routine;
+    }
+
+    /// <summary>Called by its owner once it has ended and is forgotten.</summary>
+    internal void Release()
+    {
+        if (!isReused || IsRunning)
+            return;
+
+        waiters?.Clear();
+        Unused.Value.Push(this);
+    }
 
     /// <summary>Harmless on a finished routine. One that stops itself runs on to its next wait.</summary>
     public void Stop()

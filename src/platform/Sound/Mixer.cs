@@ -23,6 +23,7 @@ internal sealed class Mixer
     /// <summary>Completes when the sound is ready to be mixed. Decoding holds up neither a frame nor the other sounds.</summary>
     public Task Add(Playback playback)
     {
+        playback.Keep();
         var voice = new Voice(playback);
         arrivals.Enqueue(voice);
         if (!playback.Clip.IsDecoded)

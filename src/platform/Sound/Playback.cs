@@ -3,12 +3,17 @@ namespace Velmo.Platform;
 /// <summary>One playing of a clip. It is timed by the app's clock alone; the mixer, if there is one, only follows it.</summary>
 internal sealed class Playback(AudioClip clip, float volume, bool loops)
 {
+    private AudioClip clip = clip;
     private double startedAt = Time.Now;
     private double? pausedAt;
+    private int keepers;
 
     public AudioClip Clip => clip;
 
     public float Volume { get; set; } = volume;
+
+    /// <summary>True once it has ended and nothing that was told of it keeps it any more, so that it may play another clip.</summary>
+    public bool IsLetGo => HasEnded && Volatile.Read(ref keepers) == 0;
 
     public bool Loops
     {
@@ -41,4 +46,15 @@ internal sealed class Playback(AudioClip clip, float volume, bool loops)
     public void Resume() => (startedAt, pausedAt, IsPaused) = (Time.Now - Elapsed, null, false);
 
     public void Stop() => IsStopped = true;
+
+    /// <summary>Said by whatever goes on reading it after it was started, on any thread; <see cref="LetGo"/> when done.</summary>
+    public void Keep() => Interlocked.Increment(ref keepers);
+
+    public void LetGo() => Interlocked.Decrement(ref keepers);
+
+    /// <summary>Plays another clip from its start, once it is let go.</summary>
+    public void Restart(AudioClip other, float volume)
+    {
+        (clip, Volume, startedAt, pausedAt, IsPaused, IsStopped) = (other, volume, Time.Now, null, false, false);
+    }
 }

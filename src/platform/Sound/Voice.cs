@@ -39,9 +39,12 @@ internal sealed class Voice(Playback playback)
         }
     }
 
-    /// <summary>Lets go of the decoder, even one that is still being opened.</summary>
+    /// <summary>Lets go of the decoder, even one that is still being opened, and of the playback.</summary>
     public void Close()
     {
+        if (!isClosed)
+            playback.LetGo();
+
         isClosed = true;
         (reader as IDisposable)?.Dispose();
     }

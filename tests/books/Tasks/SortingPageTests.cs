@@ -119,6 +119,23 @@ public sealed class SortingPageTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_dropped_on_a_wrong_basket_or_on_nothing_flies_back_without_garbage_the_second_time(bool onNothing)
+    {
+        using var app = OpenAtSorting(out var task);
+        var item = task.ActiveItems[0];
+        var (start, wrong) = (app.PointOf(item.Owner), task.TargetZones.First(zone => zone != item.TargetZone));
+        var end = onNothing ? start + new Vector2(0, 160) : app.PointOf(wrong.Owner);
+        DropAndWait();
+
+        Assert.Equal(ESortingTaskItemState.InSelectionBar, item.State);
+        Assert.Equal(0, Garbage.Of(DropAndWait));
+
+        void DropAndWait() => app.Drag(start, end, seconds: 0.4).Wait(1);
+    }
+
     internal static TestApp OpenAtSorting(out SortingTask task)
     {
         var app = BookTurningTests.Open();

@@ -21,6 +21,23 @@ public class SoundSourceTests
     }
 
     [Fact]
+    public void A_one_shot_that_has_ended_plays_the_next_without_garbage_and_one_still_sounding_is_left_alone()
+    {
+        using var app = TestApp.Bare();
+        var (first, second) = (Tones.Short("first"), Tones.Short("second"));
+        Speakers.PlayOnce(first);
+        app.Wait(0.5);
+        Speakers.PlayOnce(second, 0.5f);
+        Assert.Equal([new HeardSound(first, 1), new HeardSound(second, 0.5f)], app.Sounding);
+
+        app.Wait(2);
+        Speakers.PlayOnce(second, 0.25f);
+        Assert.Equal([new HeardSound(second, 0.25f)], app.Sounding);
+        Assert.Empty(app.Wait(1.1).Sounding);
+        Assert.Equal(0, Garbage.Of(() => Speakers.PlayOnce(first)));
+    }
+
+    [Fact]
     public void A_loop_that_is_switched_off_finishes_its_round_and_is_not_revived_later()
     {
         using var app = TestApp.Bare(source);

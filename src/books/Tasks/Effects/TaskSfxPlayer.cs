@@ -8,8 +8,10 @@ namespace Velmo.Joyloft.InteractiveBooks.Tasks.Puzzles;
 /// </summary>
 public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
 {
+    private Playing? playing;
+
     public void Play(ITask task, TaskSfxGroup? sfxGroup, List<TaskSfxGroupGOEffect>? goEffects, object[]? args) =>
-        StartRoutine(PlayRoutine(task, sfxGroup, goEffects, null));
+        RunRoutine(PlayRoutine(task, sfxGroup, goEffects, null));
 
     public IEnumerable<Wait> PlayRoutine(ITask task, TaskSfxGroup? sfxGroup, List<TaskSfxGroupGOEffect>? goEffects, object[]? args)
     {
@@ -57,18 +59,54 @@ public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
         _ => true,
     };
 
-    private IEnumerable<Wait> Played(TaskSfxGroup group, List<TaskSfxGroupGOEffect>? goEffects)
+    // Kept, as every touch of a task may play a group; one that is still waiting when the next comes plays that one from a copy.
+    private Playing Played(TaskSfxGroup group, List<TaskSfxGroupGOEffect>? goEffects)
     {
-        yield return Wait.Seconds(group.Delay);
+        var run = (playing ??= new Playing(this)).Next();
+        (run.Group, run.GoEffects) = (group, goEffects);
+        return run;
+    }
+
+    private void PlayNow(TaskSfxGroup group, List<TaskSfxGroupGOEffect>? goEffects)
+    {
         if (group.SoundEffect is { } sound)
             SoundEffectsPlayer.Instance?.Play(sound);
-        foreach (var clip in group.SoundEffects ?? [])
-            SoundEffectsPlayer.Instance?.Play(clip);
+        for (var i = 0; i < group.SoundEffects?.Length; i++)
+            SoundEffectsPlayer.Instance?.Play(group.SoundEffects[i]);
 
         Play(group.GoEffect);
-        foreach (var effect in goEffects ?? [])
-            Play(effect);
+        for (var i = 0; i < goEffects?.Count; i++)
+            Play(goEffects[i]);
 
         group.Action?.Invoke();
+    }
+
+    /// <summary>The group's delay, then all of it at once.</summary>
+    private sealed class Playing(TaskSfxPlayer player) : Steps
+    {
+        private bool hasWaited;
+
+        public TaskSfxGroup? Group { get; set; }
+
+        public List<TaskSfxGroupGOEffect>? GoEffects { get; set; }
+
+        public Playing Next() => Idle<Playing>();
+
+        protected override void Begin() => hasWaited = false;
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.Seconds(Group?.Delay ?? 0);
+            if (hasWaited)
+            {
+                var (group, effects) = (Group!, GoEffects);
+                (Group, GoEffects) = (null, null);
+                player.PlayNow(group, effects);
+                return false;
+            }
+
+            hasWaited = true;
+            return true;
+        }
     }
 }

@@ -15,6 +15,13 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     /// </summary>
     private readonly SortingTaskEvent zoneEvent = new();
 
+    // The item's other events, and its drag and its flight back, are made once each, as a child may pick it up again and again.
+    private readonly SortingTaskEvent?[] events = new SortingTaskEvent?[Enum.GetValues<ESortingTaskEventType>().Length];
+    private readonly Dictionary<SortingTaskTargetZone, SortingTaskEvent?[]> eventsAtZones = [];
+    private Dragging? dragging;
+    private Move? toSelectionBar;
+    private Vector3 selectionBarGoal;
+
     private SceneObject? rootTransform;
     private SceneObject? frameTransform;
 
@@ -107,18 +114,18 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
 
         if (DraggedOverTargetZone is { } zone && zone == TargetZone)
         {
-            task.RaiseSTE(ESortingTaskEventType.DraggedItemReleaseOverCorrectTargetZone, this, zone);
+            Raise(ESortingTaskEventType.DraggedItemReleaseOverCorrectTargetZone, zone);
             task.RaiseInternalEvent(ETaskInternalEventType.UserActionSuccess);
             State = ESortingTaskItemState.IsFinalizing;
         }
         else if (DraggedOverTargetZone is { } other)
         {
-            task.RaiseSTE(ESortingTaskEventType.DraggedItemReleaseOverWrongTargetZone, this, other);
+            Raise(ESortingTaskEventType.DraggedItemReleaseOverWrongTargetZone, other);
             State = ESortingTaskItemState.MoveToSelectionBarPlace;
         }
         else
         {
-            task.RaiseSTE(ESortingTaskEventType.DraggedItemReleasedOutsideTargetZones, this, null);
+            Raise(ESortingTaskEventType.DraggedItemReleasedOutsideTargetZones);
             task.RaiseInternalEvent(ETaskInternalEventType.UserActionError);
             State = ESortingTaskItemState.MoveToSelectionBarPlace;
         }
@@ -127,7 +134,7 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     public virtual void OnPointerClick(Pointer pointer)
     {
         if (State == ESortingTaskItemState.Finalized)
-            Task?.RaiseSTE(ESortingTaskEventType.OnItemClick, this, null);
+            Raise(ESortingTaskEventType.OnItemClick);
     }
 
     /// <summary>Notes where the page put the item, which is where it goes back to once sorted.</summary>
@@ -141,31 +148,31 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     public virtual void OnStateChanged(ESortingTaskItemState previous, ESortingTaskItemState current)
     {
         StopAllRoutines();
-        EventsManager.RaiseEvent(new SortingTaskEvent { Type = ESortingTaskEventType.ItemStateChanged, Item = this });
+        EventsManager.RaiseEvent(Made(ESortingTaskEventType.ItemStateChanged, null));
         switch (current)
         {
             case ESortingTaskItemState.Inactive:
                 StartRoutine(DeactivateRoutine());
                 break;
             case ESortingTaskItemState.IsDragged:
-                StartRoutine(DragRoutine());
-                Task?.RaiseSTE(ESortingTaskEventType.ItemStartDragging, this, null);
+                RunRoutine(DragRoutine());
+                Raise(ESortingTaskEventType.ItemStartDragging);
                 break;
             case ESortingTaskItemState.InSelectionBar:
-                Task?.RaiseSTE(ESortingTaskEventType.ItemInSelectionBarPlace, this, null);
+                Raise(ESortingTaskEventType.ItemInSelectionBarPlace);
                 break;
             case ESortingTaskItemState.MoveToSelectionBarPlace:
-                Task?.RaiseSTE(ESortingTaskEventType.ItemMoveToSelectionBarPlace, this, null);
-                StartRoutine(MoveToSelectionBarRoutine());
+                Raise(ESortingTaskEventType.ItemMoveToSelectionBarPlace);
+                RunRoutine(MoveToSelectionBarRoutine());
                 break;
             case ESortingTaskItemState.IsFinalizing:
-                Task?.RaiseSTE(ESortingTaskEventType.ItemFinalizationStart, this, null);
+                Raise(ESortingTaskEventType.ItemFinalizationStart);
                 StartRoutine(Config.ItemFinalizationType == ESortingTaskItemFinalizationType.MoveToTargetPlace
                     ? MoveToTargetPlaceRoutine()
                     : FinalizationAnimationRoutine());
                 break;
             case ESortingTaskItemState.Finalized:
-                Task?.RaiseSTE(ESortingTaskEventType.ItemFinalizationFinished, this, null);
+                Raise(ESortingTaskEventType.ItemFinalizationFinished);
                 break;
         }
     }
@@ -229,41 +236,34 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
 
     public virtual IEnumerable<Wait> MoveToSelectionBarRoutine()
     {
-        var place = SelectionBarPlace?.Position ?? SelectionBarPosition;
-        yield return Wait.For(Moving(Config.ItemMoveToSelectionBarDuration, () => place, () => SelectionBarScale));
-        Position = SelectionBarPosition;
-        State = ESortingTaskItemState.InSelectionBar;
+        selectionBarGoal = SelectionBarPlace?.Position ?? SelectionBarPosition;
+        toSelectionBar ??= new Move(this, () => selectionBarGoal, () => SelectionBarScale, then: () =>
+        {
+            Position = SelectionBarPosition;
+            State = ESortingTaskItemState.InSelectionBar;
+        });
+        return toSelectionBar.Start(Config.ItemMoveToSelectionBarDuration);
     }
 
     /// <summary>Grows back to the item's own size and follows the finger, a share of the way each frame, while it is held.</summary>
     public virtual IEnumerable<Wait> DragRoutine()
     {
         DraggedOverTargetZone = null;
-        var startScale = LocalScale;
-        var (scaling, timer) = (Config.ItemDragScalingDuration, 0f);
-        while (State == ESortingTaskItemState.IsDragged)
-        {
-            if (timer < scaling)
-            {
-                LocalScale = Vector3.Lerp(startScale, InitialScale, Math.Clamp(timer / scaling, 0, 1));
-                timer += Time.Delta;
-            }
-            else
-            {
-                LocalScale = InitialScale;
-            }
-
-            var touch = TouchPosition;
-            var target = new Vector3(touch.X, touch.Y, InitialPosition.Z);
-            Position = Vector3.Lerp(Position, target, Math.Clamp(Time.Delta * Config.ItemDragLerpSpeed, 0, 1));
-            yield return Wait.EndOfFrame;
-        }
+        return (dragging ??= new Dragging(this)).Start();
     }
 
     public virtual IEnumerable<Wait> DeactivateRoutine()
     {
         var parking = Config.InactiveItemPosition;
         return Moving(Config.ItemDeactiviationDuration, () => parking, () => InitialScale);
+    }
+
+    private void Raise(ESortingTaskEventType type, SortingTaskTargetZone? zone = null) => Task?.RaiseSTE(Made(type, zone));
+
+    private SortingTaskEvent Made(ESortingTaskEventType type, SortingTaskTargetZone? zone)
+    {
+        var ofZone = zone is null ? events : eventsAtZones.TryGetValue(zone, out var made) ? made : eventsAtZones[zone] = new SortingTaskEvent?[events.Length];
+        return ofZone[(int)type] ??= new SortingTaskEvent { Type = type, Item = this, TargetZone = zone };
     }
 
     /// <summary>A factor that fits the frame into the place: down when it is larger both ways, else up until it touches.</summary>
@@ -275,20 +275,76 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     }
 
     // The first frame shows where the move starts; the end is set exactly, and at once for a move of no time.
-    private IEnumerable<Wait> Moving(float duration, Func<Vector3> position, Func<Vector3> scale)
+    private Move Moving(float duration, Func<Vector3> position, Func<Vector3> scale) => new Move(this, position, scale).Start(duration);
+
+    /// <summary>A move to a place and a size that may change meanwhile, which an item can start again and again.</summary>
+    private sealed class Move(SortingTaskItem item, Func<Vector3> position, Func<Vector3> scale, Action? then = null) : Steps
     {
-        var (fromPosition, fromScale) = (Position, LocalScale);
-        for (var t = 0f; t < duration;)
+        private float duration;
+        private float t;
+        private Vector3 fromPosition;
+        private Vector3 fromScale;
+
+        public Move Start(float seconds)
         {
-            var k = Math.Clamp(t / duration, 0, 1);
-            Position = Vector3.Lerp(fromPosition, position(), k);
-            LocalScale = Vector3.Lerp(fromScale, scale(), k);
-            t += Time.Delta;
-            yield return Wait.EndOfFrame;
+            var run = Idle<Move>();
+            run.duration = seconds;
+            return run;
         }
 
-        Position = position();
-        LocalScale = scale();
+        protected override void Begin() => (t, fromPosition, fromScale) = (0, item.Position, item.LocalScale);
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.EndOfFrame;
+            if (t < duration)
+            {
+                var k = Math.Clamp(t / duration, 0, 1);
+                item.Position = Vector3.Lerp(fromPosition, position(), k);
+                item.LocalScale = Vector3.Lerp(fromScale, scale(), k);
+                t += Time.Delta;
+                return true;
+            }
+
+            item.Position = position();
+            item.LocalScale = scale();
+            then?.Invoke();
+            return false;
+        }
+    }
+
+    /// <summary>The item's drag, run at every pick-up.</summary>
+    private sealed class Dragging(SortingTaskItem item) : Steps
+    {
+        private Vector3 startScale;
+        private float scaling;
+        private float timer;
+
+        public Dragging Start() => Idle<Dragging>();
+
+        protected override void Begin() => (startScale, scaling, timer) = (item.LocalScale, item.Config.ItemDragScalingDuration, 0);
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = Wait.EndOfFrame;
+            if (item.State != ESortingTaskItemState.IsDragged)
+                return false;
+
+            if (timer < scaling)
+            {
+                item.LocalScale = Vector3.Lerp(startScale, item.InitialScale, Math.Clamp(timer / scaling, 0, 1));
+                timer += Time.Delta;
+            }
+            else
+            {
+                item.LocalScale = item.InitialScale;
+            }
+
+            var touch = item.TouchPosition;
+            var target = new Vector3(touch.X, touch.Y, item.InitialPosition.Z);
+            item.Position = Vector3.Lerp(item.Position, target, Math.Clamp(Time.Delta * item.Config.ItemDragLerpSpeed, 0, 1));
+            return true;
+        }
     }
 }
 

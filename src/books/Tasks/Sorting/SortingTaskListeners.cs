@@ -43,7 +43,7 @@ public sealed class SortingTaskTargetZoneAnimator : Component, ISortingTaskEvent
                 or ESortingTaskEventType.ItemFinalizationAnimationFinish:
                 animator.SetBoolean(ParameterName_DraggedOverCorrectTargetZone, false);
                 animator.SetBoolean(ParameterName_DraggedOverWrongTargetZone, false);
-                animator.SetTrigger(data.Type.ToString());
+                animator.SetTrigger(data.Type);
                 break;
         }
     }
@@ -77,7 +77,7 @@ public sealed class SortingTaskItemAnimator : TaskComponent<SortingTask, Sorting
         {
             case ESortingTaskEventType.ShowHint or ESortingTaskEventType.DraggedItemReleaseOverWrongTargetZone
                 or ESortingTaskEventType.ItemFinalizationAnimationStart or ESortingTaskEventType.OnItemClick:
-                Animator?.SetTrigger(data.Type.ToString());
+                Animator?.SetTrigger(data.Type);
                 break;
         }
 
@@ -198,11 +198,12 @@ public sealed class SortingTaskSfx : TaskComponent<SortingTask, SortingTaskConfi
         if (group is null || Task is null || SfxPlayer is not { } player)
             return;
 
-        List<TaskSfxGroupGOEffect> effects = [];
-        if (data.Item is { } item)
-            TaskSfxGroupGOEffect.AddAt(effects, item.Position, group.ItemEffect, group.ItemEffects);
-        if (data.TargetZone is { } zone)
-            TaskSfxGroupGOEffect.AddAt(effects, zone.CenterPosition, group.TargetZoneEffect, group.TargetZoneEffects);
+        // A group of sounds alone, as picking up is, makes no list.
+        List<TaskSfxGroupGOEffect>? effects = null;
+        if (data.Item is { } item && (group.ItemEffect is not null || group.ItemEffects.Count > 0))
+            TaskSfxGroupGOEffect.AddAt(effects ??= [], item.Position, group.ItemEffect, group.ItemEffects);
+        if (data.TargetZone is { } zone && (group.TargetZoneEffect is not null || group.TargetZoneEffects.Count > 0))
+            TaskSfxGroupGOEffect.AddAt(effects ??= [], zone.CenterPosition, group.TargetZoneEffect, group.TargetZoneEffects);
         player.Play(Task, group, effects, []);
     }
 }

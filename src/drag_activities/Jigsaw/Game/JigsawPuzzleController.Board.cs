@@ -21,7 +21,7 @@ public sealed partial class JigsawPuzzleController
             return false;
         }
 
-        bar.Build(size);
+        bar.BuildUnlessAhead(size);
         picture!.Upload();
         JigsawPuzzleBoard.Required.BackgroundTexture = picture;
         for (var x = 0; x < size.Columns; x++)

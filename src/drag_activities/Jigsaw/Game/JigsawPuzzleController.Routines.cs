@@ -139,9 +139,9 @@ public sealed class JigsawPuzzleInitializer : Singleton<JigsawPuzzleInitializer>
             Log.Error("JigsawPuzzleInitializer: the jigsaw was opened without a picture to put together");
     }
 
-    // The scene's first picture is drawn with the whole jigsaw picture on it, and the board is built in the next frame: either is as
-    // much as one frame can carry. The end of this frame would be too soon, as the first-frame hooks run before it; and while the
-    // window still shows the scene before, the first picture is yet to come.
+    // The scene's first picture is drawn with the whole jigsaw picture on it, the bar's places are made in the next frame, and the
+    // board in the one after: each is as much as one frame can carry. The end of this frame would be too soon, as the first-frame
+    // hooks run before it; and while the window still shows the scene before, the first picture is yet to come.
     private IEnumerable<Wait> Initialize(JigsawPuzzleRunConfiguration configuration)
     {
         configuration.PuzzleTexture?.Upload();
@@ -154,6 +154,8 @@ public sealed class JigsawPuzzleInitializer : Singleton<JigsawPuzzleInitializer>
             yield return Wait.Frame;
         }
 
+        JigsawPuzzlePieceSelectionBar.Required.BuildAhead(configuration.BoardSize);
+        yield return Wait.Frame;
         PuzzleController.Initialize(configuration);
     }
 }

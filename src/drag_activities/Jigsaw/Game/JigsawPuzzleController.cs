@@ -256,7 +256,7 @@ public sealed partial class JigsawPuzzleController
 
         piece.State = PieceState.MovingToSelectionPlace;
         if (NearTargets.FirstOtherWithin(Pieces, piece, released, near, static other => other.BoardSilhouette!.Position) is { } other)
-            JigsawPuzzleEvent.Raise(Type.PieceRealisedOverWrongSilhouette, piece, other);
+            piece.RaiseReleasedOver(other);
     }
 
     private void CallBack(ref ActivityTaskActionCallback? callback)

@@ -6,6 +6,8 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 /// <summary>The grid of places beside the board that pieces wait in. Its own object stands at the grid's middle.</summary>
 public sealed class JigsawPuzzlePieceSelectionBar : Singleton<JigsawPuzzlePieceSelectionBar>
 {
+    private GridSize? builtAhead;
+
     public required JigsawPuzzlePieceSelectionBarConfiguration DefaultConfiguration { get; init; }
 
     public IReadOnlyList<JigsawPuzzlePieceSelectionBarConfiguration> Configurations { get; init; } = [];
@@ -66,9 +68,31 @@ public sealed class JigsawPuzzlePieceSelectionBar : Singleton<JigsawPuzzlePieceS
         PlacesMatrix = new JigsawPuzzlePieceSelectionBarPlace[BarSize.Columns, BarSize.Rows];
     }
 
+    /// <summary>
+    /// Builds the places a frame before the board is built, as the two together are more than one frame can carry; the board then
+    /// takes them as they are. Nothing is built for a size that the bar cannot hold.
+    /// </summary>
+    public void BuildAhead(GridSize boardSize)
+    {
+        if (ProblemWith(boardSize) is not null)
+            return;
+
+        Build(boardSize);
+        builtAhead = boardSize;
+    }
+
+    /// <summary>Builds the places anew, unless they were built ahead for this size and not since.</summary>
+    public void BuildUnlessAhead(GridSize boardSize)
+    {
+        if (builtAhead != boardSize)
+            Build(boardSize);
+        builtAhead = null;
+    }
+
     /// <summary>Builds the places anew for a board of this size.</summary>
     public void Build(GridSize boardSize)
     {
+        builtAhead = null;
         Clear();
         ConfigureBoard(boardSize);
         var (centre, width, height) = (Owner.Position, Width, Height);

@@ -1,3 +1,4 @@
+using Velmo.Common;
 using Velmo.Joyloft.DragAndDrop;
 using Type = Velmo.Joyloft.JigsawPuzzles.EJigsawPuzzleEventType;
 
@@ -11,6 +12,14 @@ public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandle
 {
     /// <summary>The share of the way to the finger that a dragged piece closes in a second.</summary>
     private const float DragSpeed = 20;
+
+    // Each event of the piece, and each of its moves that comes again and again, is made once.
+    private readonly Dictionary<JigsawPuzzlePiece, JigsawPuzzleEvent> releasesOver = [];
+    private RaisedEvents<JigsawPuzzleEvent>? events;
+    private DragFollow.Following? following;
+    private TimedMove? toSelectionPlace;
+    private Vector3 flightFrom;
+    private Vector3 flightScale;
 
     public enum EState
     {
@@ -145,9 +154,9 @@ public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandle
                 _ => null,
             };
             if (routine is not null)
-                StartRoutine(routine);
+                RunRoutine(routine);
 
-            JigsawPuzzleEvent.Raise(Type.PieceStateChanged, this);
+            Raise(Type.PieceStateChanged);
         }
     } = EState.Inactive;
 
@@ -166,38 +175,53 @@ public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandle
     public void OnPointerUp(Pointer pointer)
     {
         if (State == EState.IsDragging)
-            JigsawPuzzleEvent.Raise(Type.PieceDragFinished, this);
+            Raise(Type.PieceDragFinished);
     }
 
-    private IEnumerable<Wait> DragRoutine()
+    private DragFollow.Following DragRoutine()
     {
-        JigsawPuzzleEvent.Raise(Type.PieceStartDrag, this);
-        return DragFollow.Run(
-            Owner, Owner, () => true, BoardScale, Configuration.PieceDragScallingDuration, ZPosition, DragSpeed, MoveTiming.AdvanceThenSample);
+        Raise(Type.PieceStartDrag);
+        return (following ??= new DragFollow.Following(Owner, Owner, static () => true))
+            .Start(BoardScale, Configuration.PieceDragScallingDuration, ZPosition, DragSpeed, MoveTiming.AdvanceThenSample);
     }
 
-    private IEnumerable<Wait> MoveToSelectionPlaceRoutine()
+    // Made once, as a piece flies back after every drop away from its home.
+    private TimedMove MoveToSelectionPlaceRoutine()
     {
-        JigsawPuzzleEvent.Raise(Type.PieceMoveToSelectionPlace, this);
-        var (from, scale) = (Position, Scale);
-        yield return Wait.For(TimedMove.Run(
-            Configuration.PieceMoveToSelectionPlaceDuration,
-            f => (Position, Scale) = (ReplaceZ(Maths.Lerp(from, SelectionBarPlacePosition, f)), Maths.Lerp(scale, SelectionBarScale, f)),
-            MoveTiming.AdvanceThenSample));
-        State = EState.InSelectionPlace;
-        JigsawPuzzleEvent.Raise(Type.PieceLockInSelectionPlace, this);
+        Raise(Type.PieceMoveToSelectionPlace);
+        (flightFrom, flightScale) = (Position, Scale);
+        toSelectionPlace ??= new TimedMove(
+            f => (Position, Scale) = (ReplaceZ(Maths.Lerp(flightFrom, SelectionBarPlacePosition, f)), Maths.Lerp(flightScale, SelectionBarScale, f)),
+            then: () =>
+            {
+                State = EState.InSelectionPlace;
+                Raise(Type.PieceLockInSelectionPlace);
+            });
+        return toSelectionPlace.Start(Configuration.PieceMoveToSelectionPlaceDuration, MoveTiming.AdvanceThenSample);
     }
+
+    /// <summary>Tells of a drop near the silhouette of <paramref name="other"/>.</summary>
+    internal void RaiseReleasedOver(JigsawPuzzlePiece other)
+    {
+        if (!releasesOver.TryGetValue(other, out var released))
+            releasesOver[other] = released = new JigsawPuzzleEvent(this, Type.PieceRealisedOverWrongSilhouette) { SecondaryPiece = other };
+
+        EventsManager.RaiseEvent(released);
+    }
+
+    private void Raise(Type type) =>
+        (events ??= new RaisedEvents<JigsawPuzzleEvent>(Enum.GetValues<Type>().Max(t => (int)t) + 1, i => new JigsawPuzzleEvent(this, (Type)i))).Raise((int)type);
 
     private IEnumerable<Wait> MoveToTargetPlace(float moveTime)
     {
-        JigsawPuzzleEvent.Raise(Type.PieceMoveToTargetPlace, this);
+        Raise(Type.PieceMoveToTargetPlace);
         var (from, scale) = (Position, Scale);
         yield return Wait.For(TimedMove.Run(
             moveTime,
             f => (Position, Scale) = (ReplaceZ(Maths.Lerp(from, TargetPosition, f)), Maths.Lerp(scale, BoardScale, f)),
             MoveTiming.AdvanceThenSample));
         State = EState.InPlace;
-        JigsawPuzzleEvent.Raise(Type.PieceLockInTargetPlace, this);
+        Raise(Type.PieceLockInTargetPlace);
     }
 }
 

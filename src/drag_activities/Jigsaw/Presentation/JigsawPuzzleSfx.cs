@@ -54,7 +54,7 @@ public sealed class JigsawPuzzleSfx : Singleton<JigsawPuzzleSfx>, IEventListener
     public void Play(Sfx sfx, JigsawPuzzleEvent data)
     {
         if (sfx.IsHeard(IsInitializing, IsResetting))
-            StartRoutine(sfx.PlayRoutine(data.Piece, data.Piece?.BoardSilhouette));
+            RunRoutine(sfx.PlayRoutine(data.Piece, data.Piece?.BoardSilhouette));
     }
 
     protected override void OnCreated()

@@ -303,7 +303,7 @@ public sealed class PuzzleController : ActivityTask, IEventListener<PuzzleEvent>
 
             silhouette.OnWrongPiece();
             dropped.ShowWrongImageAnimation();
-            PuzzleEvent.Raise(Type.PuzzlePieceReleasedOverWrongPlace, this, dropped);
+            dropped.Raise(Type.PuzzlePieceReleasedOverWrongPlace);
             return;
         }
     }

@@ -13,6 +13,14 @@ public sealed class PuzzlePiece
     public const string AnimTrigger_Error = "Error";
     public const string AnimParameter_IsDragged = "IsDragged";
 
+    // The piece's events and its flight are made once, as a child may drop it again and again.
+    private RaisedEvents<PuzzleEvent>? events;
+    private TimedMove? flight;
+    private Vector3 flightStart;
+    private Func<Vector3> flightDestination = static () => default;
+    private EState flightLanded;
+    private Type flightAnnounced;
+
     public delegate void OnStateChangedCallback(EState oldState, EState currentState);
 
     public enum EState
@@ -96,9 +104,9 @@ public sealed class PuzzlePiece
         IsDragged = currentState == EState.IsDragging;
         Image.StopAllRoutines();
         if (currentState is EState.MoveToTargetPlace or EState.Autocomplete)
-            Image.StartRoutine(MoveImageToTargetPositionRoutine(Configuration.PuzzlePieceMoveToTargetPositionDuration));
+            Image.RunRoutine(MoveImageToTargetPositionRoutine(Configuration.PuzzlePieceMoveToTargetPositionDuration));
         else if (currentState == EState.MoveToOriginalPlace)
-            Image.StartRoutine(MoveImageToOriginalPositionRoutine());
+            Image.RunRoutine(MoveImageToOriginalPositionRoutine());
     }
 
     public void ShowHint()
@@ -124,12 +132,19 @@ public sealed class PuzzlePiece
 
     private Func<Vector3> TargetPlace => field ??= () => Image.TargetPostion;
 
-    private IEnumerable<Wait> Flight(float duration, Func<Vector3> destination, EState landed, Type announced)
+    /// <summary>Raises one of the piece's own events, with its controller.</summary>
+    internal void Raise(Type type) =>
+        (events ??= new RaisedEvents<PuzzleEvent>(Enum.GetValues<Type>().Length, i => new PuzzleEvent((Type)i, PuzzleController, this, null))).Raise((int)type);
+
+    private TimedMove Flight(float duration, Func<Vector3> destination, EState landed, Type announced)
     {
-        var start = Image.Position;
-        yield return Wait.For(TimedMove.Run(duration, f => Image.Position = Maths.Lerp(start, destination(), f), MoveTiming.AdvanceThenSample));
-        Image.Position = destination();
-        State = landed;
-        PuzzleEvent.Raise(announced, PuzzleController, this);
+        (flightStart, flightDestination, flightLanded, flightAnnounced) = (Image.Position, destination, landed, announced);
+        flight ??= new TimedMove(f => Image.Position = Maths.Lerp(flightStart, flightDestination(), f), then: () =>
+        {
+            Image.Position = flightDestination();
+            State = flightLanded;
+            Raise(flightAnnounced);
+        });
+        return flight.Start(duration, MoveTiming.AdvanceThenSample);
     }
 }

@@ -11,6 +11,7 @@ namespace Velmo.Joyloft.Puzzles;
 public sealed class PuzzlePieceImage : PuzzlePiecePart
 {
     private Vector3 dragPosition;
+    private Following? following;
     private int defaultSpriteSortingOrder;
 
     public PuzzlePiece? PuzzlePiece
@@ -62,8 +63,8 @@ public sealed class PuzzlePieceImage : PuzzlePiecePart
 
         State = State.IsDragging;
         dragPosition = Position - MousePosition;
-        PuzzleEvent.Raise(Type.PuzzlePieceDragStart, piece.PuzzleController, piece);
-        StartRoutine(Follow());
+        piece.Raise(Type.PuzzlePieceDragStart);
+        RunRoutine(following ??= new Following(this));
     }
 
     public void OnPointerUp()
@@ -76,7 +77,7 @@ public sealed class PuzzlePieceImage : PuzzlePiecePart
             return;
 
         State = State.MoveToOriginalPlace;
-        PuzzleEvent.Raise(Type.PuzzlePieceDragFinished, piece.PuzzleController, piece);
+        piece.Raise(Type.PuzzlePieceDragFinished);
     }
 
     /// <summary>Strictly nearer to its silhouette than the lock distance, in all three dimensions.</summary>
@@ -89,7 +90,7 @@ public sealed class PuzzlePieceImage : PuzzlePiecePart
 
         State = State.MoveToTargetPlace;
         if (raiseEvents)
-            PuzzleEvent.Raise(Type.PuzzlePieceMoveToTargetPlace, PuzzlePiece!.PuzzleController, PuzzlePiece);
+            PuzzlePiece!.Raise(Type.PuzzlePieceMoveToTargetPlace);
         return true;
     }
 
@@ -97,13 +98,18 @@ public sealed class PuzzlePieceImage : PuzzlePiecePart
 
     protected override void OnDestroyed() => PuzzlePiece = null;
 
-    // The state change stops every routine of the image, this one with it.
-    private IEnumerable<Wait> Follow()
+    // Made once, as every pick-up starts it. The state change stops every routine of the image, this one with it.
+    private sealed class Following(PuzzlePieceImage image) : Steps
     {
-        while (true)
+        protected override void Begin()
         {
-            Position = dragPosition + MousePosition;
-            yield return Wait.EndOfFrame;
+        }
+
+        protected override bool Next(out Wait wait)
+        {
+            image.Position = image.dragPosition + image.MousePosition;
+            wait = Wait.EndOfFrame;
+            return true;
         }
     }
 

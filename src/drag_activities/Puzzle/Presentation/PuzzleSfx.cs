@@ -52,7 +52,7 @@ public sealed class PuzzleSfx : Singleton<PuzzleSfx>, IEventListener<PuzzleEvent
     public void Play(Sfx sfx, PuzzleEvent data)
     {
         if (sfx.IsHeardNow(IsInitializing, IsResetting))
-            StartRoutine(PlayRoutine(sfx, data));
+            RunRoutine(PlayRoutine(sfx, data));
     }
 
     public IEnumerable<Wait> PlayRoutine(Sfx sfx, PuzzleEvent data) => sfx.PlayRoutine(data);
@@ -95,10 +95,8 @@ public sealed class PuzzleSfx : Singleton<PuzzleSfx>, IEventListener<PuzzleEvent
         internal bool IsHeardNow(bool initializing, bool resetting) => IsHeard(initializing, resetting)
             || (Action.Count > 0 && (PlayDuringInitializing || !initializing) && (PlayDuringResetting || !resetting));
 
-        internal IEnumerable<Wait> PlayRoutine(PuzzleEvent data)
-        {
-            yield return Wait.For(PlayRoutine(data.PuzzlePiece?.Image, data.PuzzlePiece?.Silhouette));
-            Action.Raise(data);
-        }
+        internal IEnumerable<Wait> PlayRoutine(PuzzleEvent data) => PlayRoutine(data.PuzzlePiece?.Image, data.PuzzlePiece?.Silhouette, data);
+
+        protected override void AfterPlaying(EventBase? cause) => Action.Raise((PuzzleEvent)cause!);
     }
 }

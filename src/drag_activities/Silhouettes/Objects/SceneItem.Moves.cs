@@ -5,16 +5,24 @@ namespace Velmo.Joyloft.Silhouettes;
 // The image moves; the item's own object stays where the picture put it. In the air the image is nearer than the picture.
 public sealed partial class SceneItem
 {
-    private IEnumerable<Wait> MoveToSelectionBarRoutine()
+    private DragFollow.Following? following;
+    private TimedMove? toSelectionBar;
+    private Vector3 flightFrom;
+    private Vector3 flightTo;
+    private Vector3 flightScale;
+
+    // Made once, as a picture flies back after every drop away from its shadow.
+    private TimedMove MoveToSelectionBarRoutine()
     {
-        var (image, z) = (ItemImage, Configuration.ImageDragZPosition);
-        var (from, to, scale) = (image.Position with { Z = z }, ItemImageSelectionBarPosition with { Z = z }, image.LocalScale);
-        yield return Wait.For(TimedMove.Run(Configuration.ImageMoveToSelectionBarDuration, k =>
-            (image.Position, image.LocalScale) = k < 1
-                ? (Maths.Lerp(from, to, k), Maths.Lerp(scale, ItemImageSelectionBarScale, k))
-                : (ItemImageSelectionBarPosition, ItemImageSelectionBarScale)));
-        State = ESceneItemState.InSelectionBar;
+        var z = Configuration.ImageDragZPosition;
+        (flightFrom, flightTo, flightScale) = (ItemImage.Position with { Z = z }, ItemImageSelectionBarPosition with { Z = z }, ItemImage.LocalScale);
+        return (toSelectionBar ??= new TimedMove(FlyToSelectionBar, then: () => State = ESceneItemState.InSelectionBar))
+            .Start(Configuration.ImageMoveToSelectionBarDuration);
     }
+
+    private void FlyToSelectionBar(float k) => (ItemImage.Position, ItemImage.LocalScale) = k < 1
+        ? (Maths.Lerp(flightFrom, flightTo, k), Maths.Lerp(flightScale, ItemImageSelectionBarScale, k))
+        : (ItemImageSelectionBarPosition, ItemImageSelectionBarScale);
 
     private IEnumerable<Wait> MoveToInnactiveItemsPlace()
     {
@@ -36,13 +44,10 @@ public sealed partial class SceneItem
         State = ESceneItemState.InTargetPlace;
     }
 
-    private IEnumerable<Wait> DragRoutine()
+    private DragFollow.Following DragRoutine()
     {
         var configuration = Configuration;
-        return DragFollow.Run(
-            ItemImage.RootTransform,
-            ItemImage.Owner,
-            () => State == ESceneItemState.IsDragged,
+        return (following ??= new DragFollow.Following(ItemImage.RootTransform, ItemImage.Owner, () => State == ESceneItemState.IsDragged)).Start(
             ItemImageDefaultScale,
             configuration.ImageDragScalingDuration,
             configuration.ImageDragZPosition,

@@ -22,7 +22,12 @@ public enum ESceneItemState
 public sealed partial class SceneItem : Component
 {
     private static readonly Vector3 UnplacedScale = new(0.5f);
+    private static readonly int StateCount = Enum.GetValues<ESceneItemState>().Length;
 
+    // Each event of the item is made once, as a child may pick it up and drop it all day.
+    private readonly Dictionary<SceneItem, SilhouettesSceneEvent> nearWrong = [];
+    private RaisedEvents<SilhouettesSceneEvent>? events;
+    private RaisedEvents<SceneItemStateChangedEvent>? stateChanges;
     private bool hasRecordedPlacement;
 
     public SilhouettesScene? SilhouettesScene { get; set; }
@@ -115,7 +120,7 @@ public sealed partial class SceneItem : Component
         if (Distance2D(at, ItemImageTargetPosition) < Configuration.ImageLockInTargetPositionMaxDistnace)
         {
             State = ESceneItemState.MovesToTargetPlace;
-            SilhouettesSceneEvent.Raise(Type.ReleaseNearCorrectSilhouette, this);
+            Raise(Type.ReleaseNearCorrectSilhouette);
             return;
         }
 
@@ -123,12 +128,17 @@ public sealed partial class SceneItem : Component
             SilhouettesScene!.Items, this, at, Configuration.ImageReleaseNearWrongSillhouetteErrorMaxDistnace, static item => item.ItemImageTargetPosition);
         if (wrong is not null)
         {
-            EventsManager.RaiseEvent(new SilhouettesSceneEvent
+            if (!nearWrong.TryGetValue(wrong, out var near))
             {
-                Type = Type.ReleaseNearWrongSilhouette,
-                ItemImage = ItemImage,
-                ItemSilhouette = wrong.ItemSilhouette,
-            });
+                nearWrong[wrong] = near = new SilhouettesSceneEvent
+                {
+                    Type = Type.ReleaseNearWrongSilhouette,
+                    ItemImage = ItemImage,
+                    ItemSilhouette = wrong.ItemSilhouette,
+                };
+            }
+
+            EventsManager.RaiseEvent(near);
         }
 
         State = ESceneItemState.MovesToSelectionBar;
@@ -137,7 +147,7 @@ public sealed partial class SceneItem : Component
     public void OnItemImagePointerClick(Pointer pointer)
     {
         if (State == ESceneItemState.InTargetPlace)
-            SilhouettesSceneEvent.Raise(Type.ClickInTargetPlace, this);
+            Raise(Type.ClickInTargetPlace);
     }
 
     protected override void OnFirstFrame() => RecordPlacement();
@@ -174,25 +184,35 @@ public sealed partial class SceneItem : Component
                 StartRoutine(MoveToInnactiveItemsPlace());
                 break;
             case ESceneItemState.IsDragged:
-                SilhouettesSceneEvent.Raise(Type.StartDragging, this);
-                StartRoutine(DragRoutine());
+                Raise(Type.StartDragging);
+                RunRoutine(DragRoutine());
                 break;
             case ESceneItemState.InTargetPlace:
-                SilhouettesSceneEvent.Raise(Type.InTargetPlace, this);
+                Raise(Type.InTargetPlace);
                 break;
             case ESceneItemState.InSelectionBar:
-                SilhouettesSceneEvent.Raise(Type.InSelectionBar, this);
+                Raise(Type.InSelectionBar);
                 break;
             case ESceneItemState.MovesToSelectionBar:
-                SilhouettesSceneEvent.Raise(Type.MoveToSelectionBar, this);
-                StartRoutine(MoveToSelectionBarRoutine());
+                Raise(Type.MoveToSelectionBar);
+                RunRoutine(MoveToSelectionBarRoutine());
                 break;
             case ESceneItemState.MovesToTargetPlace:
-                SilhouettesSceneEvent.Raise(Type.MoveToTargetPlace, this);
+                Raise(Type.MoveToTargetPlace);
                 StartRoutine(MoveToTargetPlace());
                 break;
         }
 
-        EventsManager.RaiseEvent(new SceneItemStateChangedEvent(this, previous, current));
+        (stateChanges ??= new RaisedEvents<SceneItemStateChangedEvent>(StateCount * StateCount, i =>
+            new SceneItemStateChangedEvent(this, (ESceneItemState)(i / StateCount), (ESceneItemState)(i % StateCount))))
+            .Raise(((int)previous * StateCount) + (int)current);
     }
+
+    private void Raise(Type type) => (events ??= new RaisedEvents<SilhouettesSceneEvent>(Enum.GetValues<Type>().Length, i => new SilhouettesSceneEvent
+    {
+        Type = (Type)i,
+        Item = this,
+        ItemImage = ItemImage,
+        ItemSilhouette = ItemSilhouette,
+    })).Raise((int)type);
 }

@@ -55,7 +55,7 @@ public sealed class SilhouettesSfx : Component, IEventListener<SilhouettesSceneE
     public void Play(Sfx sfx, SceneItemImage? itemImage, SceneItemSilhouette? itemSilhouette)
     {
         if (sfx.IsHeard(IsInitializing, IsResetting))
-            StartRoutine(sfx.PlayRoutine(itemImage, itemSilhouette));
+            RunRoutine(sfx.PlayRoutine(itemImage, itemSilhouette));
     }
 
     protected override void OnCreated() => this.Listen();

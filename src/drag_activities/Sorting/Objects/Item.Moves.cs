@@ -6,6 +6,12 @@ namespace Velmo.Joyloft.Sorting;
 // Each move shows its start in its first step and ends, exactly on its goal, in the step after its time is up.
 public sealed partial class Item
 {
+    private DragFollow.Following? following;
+    private TimedMove? toSelectionBar;
+    private Vector3 flightFrom;
+    private Vector3 flightTo;
+    private Vector3 flightScale;
+
     private IEnumerable<Wait> DeactivateRoutine()
     {
         var (from, to, scale) = (Position, Configuration.InactiveItemPosition, LocalScale);
@@ -13,15 +19,17 @@ public sealed partial class Item
             (Position, LocalScale) = (Maths.Lerp(from, to, k), Maths.Lerp(scale, InitialScale, k))));
     }
 
-    private IEnumerable<Wait> MoveToSelectionBarRoutine()
+    // Made once, as an item flies back after every drop that is not on its zone.
+    private TimedMove MoveToSelectionBarRoutine()
     {
-        var (from, to, scale) = (Position, SelectionBarPlace?.Position ?? SelectionBarPosition, LocalScale);
-        yield return Wait.For(TimedMove.Run(Configuration.ItemMoveToSelectionBarDuration, k =>
-            (Position, LocalScale) = k < 1
-                ? (Maths.Lerp(from, to, k), Maths.Lerp(scale, SelectionBarScale, k))
-                : (SelectionBarPosition, SelectionBarScale)));
-        State = EItemState.InSelectionBar;
+        (flightFrom, flightTo, flightScale) = (Position, SelectionBarPlace?.Position ?? SelectionBarPosition, LocalScale);
+        return (toSelectionBar ??= new TimedMove(FlyToSelectionBar, then: () => State = EItemState.InSelectionBar))
+            .Start(Configuration.ItemMoveToSelectionBarDuration);
     }
+
+    private void FlyToSelectionBar(float k) => (Position, LocalScale) = k < 1
+        ? (Maths.Lerp(flightFrom, flightTo, k), Maths.Lerp(flightScale, SelectionBarScale, k))
+        : (SelectionBarPosition, SelectionBarScale);
 
     private IEnumerable<Wait> MoveToTargetPlaceRoutine()
     {
@@ -45,14 +53,11 @@ public sealed partial class Item
         State = EItemState.Finalized;
     }
 
-    private IEnumerable<Wait> DragRoutine()
+    private DragFollow.Following DragRoutine()
     {
         DraggedOverTargetZone = null;
         var configuration = Configuration;
-        return DragFollow.Run(
-            RootTransform,
-            RootTransform,
-            () => State == EItemState.IsDragged,
+        return (following ??= new DragFollow.Following(RootTransform, RootTransform, () => State == EItemState.IsDragged)).Start(
             InitialScale,
             configuration.ItemDragScalingDuration,
             InitialPosition.Z,

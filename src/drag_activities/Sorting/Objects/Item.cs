@@ -21,9 +21,10 @@ public enum EItemState
 /// </summary>
 public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IClickHandler, IContactHandler
 {
-    // The four events of crossing each zone, in the order of their types. The zone alone is the key, as code that is not yet
-    // optimised boxes an enum to hash it.
-    private readonly Dictionary<TargetZone, SortingActivityEvent[]> crossings = [];
+    // The item's events are made once, as nothing changes them: those without a zone by type, and those of each zone by type.
+    // The zone alone is the key, as code that is not yet optimised boxes an enum to hash it.
+    private readonly SortingActivityEvent?[] events = new SortingActivityEvent?[Enum.GetValues<Type>().Length];
+    private readonly Dictionary<TargetZone, SortingActivityEvent?[]> eventsAtZones = [];
 
     public SortingScene? SortingScene { get; set; }
 
@@ -122,15 +123,15 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
 
         if (DraggedOverTargetZone is { } zone && zone == TargetZone)
         {
-            SortingActivityEvent.Raise(Type.DraggedItemReleaseOverCorrectTargetZone, this, zone);
+            Raise(Type.DraggedItemReleaseOverCorrectTargetZone, zone);
             State = EItemState.IsFinalized;
             return;
         }
 
         if (DraggedOverTargetZone is { } wrong)
-            SortingActivityEvent.Raise(Type.DraggedItemReleaseOverWrongTargetZone, this, wrong);
+            Raise(Type.DraggedItemReleaseOverWrongTargetZone, wrong);
         else
-            SortingActivityEvent.Raise(Type.DraggedItemReleasedOutsideTargetZones, this);
+            Raise(Type.DraggedItemReleasedOutsideTargetZones);
 
         State = EItemState.MoveToSelectionBarPlace;
     }
@@ -138,7 +139,7 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
     public void OnPointerClick(Pointer pointer)
     {
         if (State == EItemState.Finalized)
-            SortingActivityEvent.Raise(Type.OnItemClick, this);
+            Raise(Type.OnItemClick);
     }
 
     // Heard in every state, also while the item flies across a zone; only a release reads which zone it is over.
@@ -148,7 +149,7 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
             return;
 
         DraggedOverTargetZone = zone;
-        RaiseCrossing(zone == TargetZone ? Type.DraggedItemEnterCorrectTargetZone : Type.DraggedItemEnterWrongTargetZone, zone);
+        Raise(zone == TargetZone ? Type.DraggedItemEnterCorrectTargetZone : Type.DraggedItemEnterWrongTargetZone, zone);
     }
 
     public void OnContactEnd(Collider other)
@@ -156,22 +157,17 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
         if (other.Owner.Get<TargetZone>() is not { } zone)
             return;
 
-        RaiseCrossing(zone == TargetZone ? Type.DraggedItemExitCorrectTargetZone : Type.DraggedItemExitWrongTargetZone, zone);
+        Raise(zone == TargetZone ? Type.DraggedItemExitCorrectTargetZone : Type.DraggedItemExitWrongTargetZone, zone);
         if (DraggedOverTargetZone == zone)
             DraggedOverTargetZone = null;
     }
 
-    // A picture carried round crosses the zones again and again; the event of each crossing is made once, as nothing changes it.
-    private void RaiseCrossing(Type type, TargetZone zone)
+    // A picture carried round crosses the zones again and again, and is picked up and dropped as often: each of its events is made
+    // the first time it is raised.
+    private void Raise(Type type, TargetZone? zone = null)
     {
-        if (!crossings.TryGetValue(zone, out var events))
-        {
-            crossings[zone] = events = new SortingActivityEvent[4];
-            for (var i = 0; i < events.Length; i++)
-                events[i] = new SortingActivityEvent(Type.DraggedItemEnterCorrectTargetZone + i, this, zone);
-        }
-
-        EventsManager.RaiseEvent(events[type - Type.DraggedItemEnterCorrectTargetZone]);
+        var ofZone = zone is null ? events : eventsAtZones.TryGetValue(zone, out var made) ? made : eventsAtZones[zone] = new SortingActivityEvent?[events.Length];
+        EventsManager.RaiseEvent(ofZone[(int)type] ??= new SortingActivityEvent(type, this, zone));
     }
 
     public void Log(string message) => Velmo.Platform.Log.Info($"{ItemGroup?.Owner.Name}->{Owner.Name}: {message}");
@@ -179,31 +175,31 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
     private void OnStateChanged(EItemState oldState, EItemState currentState)
     {
         StopAllRoutines();
-        SortingActivityEvent.Raise(Type.ItemStateChanged, this);
+        Raise(Type.ItemStateChanged);
         switch (currentState)
         {
             case EItemState.Inactive:
                 StartRoutine(DeactivateRoutine());
                 break;
             case EItemState.IsDragged:
-                StartRoutine(DragRoutine());
-                SortingActivityEvent.Raise(Type.ItemStartDragging, this);
+                RunRoutine(DragRoutine());
+                Raise(Type.ItemStartDragging);
                 break;
             case EItemState.InSelectionBar:
-                SortingActivityEvent.Raise(Type.ItemInSelectionBarPlace, this);
+                Raise(Type.ItemInSelectionBarPlace);
                 break;
             case EItemState.MoveToSelectionBarPlace:
-                SortingActivityEvent.Raise(Type.ItemMoveToSelectionBarPlace, this);
-                StartRoutine(MoveToSelectionBarRoutine());
+                Raise(Type.ItemMoveToSelectionBarPlace);
+                RunRoutine(MoveToSelectionBarRoutine());
                 break;
             case EItemState.IsFinalized:
-                SortingActivityEvent.Raise(Type.ItemFinalizationStart, this);
+                Raise(Type.ItemFinalizationStart);
                 StartRoutine(Configuration.ItemFinalizationType == EItemFinalizationType.MoveToTargetPlace
                     ? MoveToTargetPlaceRoutine()
                     : FinalizationAnimationRoutine());
                 break;
             case EItemState.Finalized:
-                SortingActivityEvent.Raise(Type.ItemFinalizationFinished, this);
+                Raise(Type.ItemFinalizationFinished);
                 break;
         }
     }

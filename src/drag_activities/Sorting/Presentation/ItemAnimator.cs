@@ -40,7 +40,7 @@ public sealed class ItemAnimator : Component, IEventListener<SortingActivityEven
             return;
 
         if (data.Type is Type.ShowHint or Type.DraggedItemReleaseOverWrongTargetZone or Type.ItemFinalizationAnimationStart or Type.OnItemClick)
-            Animator?.SetTrigger(data.Type.ToString());
+            Animator?.SetTrigger(data.Type);
 
         if (data.Type is Type.DraggedItemReleaseOverWrongTargetZone or Type.DraggedItemReleasedOutsideTargetZones
             or Type.ItemMoveToSelectionBarPlace or Type.ItemFinalizationFinished)
@@ -66,7 +66,7 @@ public sealed class TargetZoneAnimator : Component, IEventListener<SortingActivi
     {
         if (data.Type is Type.SceneResetStart or Type.SceneFinalizationStart)
         {
-            Animator?.SetTrigger(data.Type.ToString());
+            Animator?.SetTrigger(data.Type);
             return;
         }
 
@@ -85,7 +85,7 @@ public sealed class TargetZoneAnimator : Component, IEventListener<SortingActivi
                 or Type.ItemFinalizationAnimationStart or Type.ItemFinalizationAnimationFinish:
                 animator.SetBoolean(ParameterName_DraggedOverWrongTargetZone, false);
                 animator.SetBoolean(ParameterName_DraggedOverCorrectTargetZone, false);
-                animator.SetTrigger(data.Type.ToString());
+                animator.SetTrigger(data.Type);
                 break;
         }
     }

@@ -63,7 +63,7 @@ public sealed class SortingSfx : Component, IEventListener<SortingActivityEvent>
     public void Play(Sfx sfx, Item? item, TargetZone? targetZone)
     {
         if (sfx.IsHeard(IsInitializing, IsResetting))
-            StartRoutine(sfx.PlayRoutine(item, targetZone));
+            RunRoutine(sfx.PlayRoutine(item, targetZone));
     }
 
     protected override void OnCreated() => this.Listen();
