@@ -34,6 +34,10 @@ internal static class ProgramBench
         table.Single("... a bare window's resident memory", Figure.Mebibytes((long)Median(floors.Select(start => (double)start.Resident))));
         table.Single("Menu at rest: frames drawn", new Figure(stillFrames, "", Limit: 0));
         table.Single("Menu at rest: main thread's garbage", new Figure(stillBytes, "B", Limit: 0));
+
+        var (activity, mostResident) = ProgramInActivities.Fullest();
+        table.Single("In every kind of activity: resident, at most", Figure.Mebibytes(mostResident, limit: 200));
+        table.Row($"... which was in {activity}");
     }
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Starts / 2);

@@ -110,6 +110,17 @@ public sealed class RealProgram : IDisposable
         return this;
     }
 
+    /// <summary>Turns the wheel over a screen point; negative notches scroll down, as in a rehearsal.</summary>
+    public RealProgram Scroll(Vector2 point, float notches)
+    {
+        var (button, turns) = (notches < 0 ? "5" : "4", Whole(Math.Abs(notches)));
+        display.Xdotool("mousemove", Whole(point.X), Whole(VirtualDisplay.Height - point.Y), "click", "--repeat", turns, "--delay", "20", button);
+        return this;
+    }
+
+    /// <summary>Gives the window what a rehearsal did.</summary>
+    public RealProgram Play(MouseInput input) => input.IsClick ? Click(input.Point) : Scroll(input.Point, input.Notches);
+
     /// <summary>Lets the program run on for a while, in real time.</summary>
     public RealProgram Pause(double seconds)
     {

@@ -3,6 +3,9 @@ namespace Velmo.Joyloft.Testing;
 // Input goes in where the window's does. Points are screen points; a finger number makes it a touch instead of the mouse.
 public sealed partial class TestApp
 {
+    /// <summary>Hears each click of the mouse and each turn of the wheel, so that a rehearsal can give the real program the same.</summary>
+    public event Action<MouseInput>? MouseUsed;
+
     /// <summary>Clicks the named object, and throws if the pointer cannot reach it.</summary>
     public TestApp Tap(string name) => Tap(Object(name));
 
@@ -10,7 +13,13 @@ public sealed partial class TestApp
         $"{target} cannot be reached; at its middle is {HitTest.ObjectAt(PointOf(target))?.ToString() ?? "nothing"}."));
 
     /// <summary>Clicks whatever is there. It takes two frames.</summary>
-    public TestApp Tap(Vector2 point, int? finger = null) => Down(point, finger).Up(point, finger);
+    public TestApp Tap(Vector2 point, int? finger = null)
+    {
+        if (finger is null)
+            MouseUsed?.Invoke(new MouseInput(point, 0, Time.Now));
+
+        return Down(point, finger).Up(point, finger);
+    }
 
     public TestApp Down(Vector2 point, int? finger = null) => Send(InputKind.PointerDown, point, finger).Step();
 
@@ -33,6 +42,7 @@ public sealed partial class TestApp
     /// <summary>Turns the wheel over a point; negative notches scroll down.</summary>
     public TestApp Scroll(Vector2 point, float notches)
     {
+        MouseUsed?.Invoke(new MouseInput(point, notches, Time.Now));
         Send(InputKind.PointerMove, point, finger: null);
         Input.Enqueue(new InputEvent(InputKind.Wheel, new Vector2(0, notches)));
         return Step();
