@@ -166,6 +166,30 @@ public class DrawingTests
         Assert.Equal(Red, app.PixelAt(new Vector2(640, 220)));
     }
 
+    [Fact]
+    public void A_picture_from_a_file_keeps_no_pixels_once_on_the_gpu_and_reads_and_draws_the_same_after_a_release()
+    {
+        var stripes = RedUnderBlue();
+        var texture = (RasterTexture)Texture.Decode(stripes.EncodePng(), "stripes.png")!;
+        var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(texture))).Scaled(50);
+        using var app = TestApp.Bare(picture);
+        Assert.True(texture.HoldsPixels);
+
+        var first = app.Capture();
+        Assert.False(texture.HoldsPixels);
+        Assert.Equal(stripes.Data, texture.ReadPixels().Data);
+
+        picture.IsActive = false;
+        app.Step().Capture();
+        Textures.ReleaseUnused();
+        picture.IsActive = true;
+        Assert.Equal(first.Data, app.Step().Capture().Data);
+        Assert.False(texture.HoldsPixels);
+
+        texture.Dispose();
+        Assert.Throws<ObjectDisposedException>(texture.ReadPixels);
+    }
+
     /// <summary>As an editor's canvas is at its end: read back for its save, then disposed of with the scene.</summary>
     [Fact]
     public void Releasing_gives_back_the_memory_of_a_large_target_that_was_read_and_disposed_of()

@@ -12,38 +12,55 @@ internal sealed class RasterTexture : Texture
     private SKImage? source;
     private SKImage? uploaded;
 
-    public RasterTexture(SKImage image, string name, PixelBudget.Share? share = null)
+    /// <summary>
+    /// Makes the pixels again from the file that they came from. With it the texture does not keep them once they are on the GPU,
+    /// where, with software OpenGL, they take our memory a second time; a read and an upload after a release decode the file again.
+    /// </summary>
+    private Func<SKImage?>? decodeAgain;
+
+    public RasterTexture(SKImage image, string name, PixelBudget.Share? share = null, Func<SKImage?>? decodeAgain = null)
         : base(image.Width, image.Height, name)
     {
-        (source, this.share) = (image, share);
+        (source, this.share, this.decodeAgain) = (image, share, decodeAgain);
         share?.HeldBy(this);
+    }
+
+    /// <summary>Whether the decoded pixels are in main memory, beside any copy on the GPU.</summary>
+    internal bool HoldsPixels
+    {
+        get
+        {
+            lock (reading)
+                return source is not null;
+        }
     }
 
     public override Pixels ReadPixels()
     {
         lock (reading)
-            return Pixels.Read(source ?? throw new ObjectDisposedException(Name));
+        {
+            if (source is not null)
+                return Pixels.Read(source);
+
+            using var again = DecodeAgain() ?? throw new ObjectDisposedException(Name);
+            return Pixels.Read(again);
+        }
     }
 
     public override void Upload()
     {
-        if (uploaded is not null || source is null || !Gpu.IsOpen)
+        if (uploaded is not null || !Gpu.IsOpen)
             return;
 
         // With its smaller copies, which drawing it at less than its size would otherwise make in the frame that first shows it.
-        (uploaded, LastUsedFrame) = (source.ToTextureImage(Gpu.Context, mipmapped: true), Time.Frame);
-        Textures.NoteOnGpu(this);
+        if (ToGpu(mipmapped: true) is { } image)
+            (uploaded, LastUsedFrame) = (image, Time.Frame);
     }
 
     internal override SKImage? ImageFor(float widthInPixels, bool exactly = false)
     {
         LastUsedFrame = Time.Frame;
-        if (uploaded is null && source is not null)
-        {
-            uploaded = source.ToTextureImage(Gpu.Context);
-            Textures.NoteOnGpu(this);
-        }
-
+        uploaded ??= ToGpu(mipmapped: false);
         return uploaded;
     }
 
@@ -58,9 +75,40 @@ internal sealed class RasterTexture : Texture
         lock (reading)
         {
             source?.Dispose();
-            source = null;
+            (source, decodeAgain) = (null, null);
         }
 
         share?.GiveBack();
+    }
+
+    private SKImage? ToGpu(bool mipmapped)
+    {
+        lock (reading)
+        {
+            var pixels = source ?? DecodeAgain();
+            if (pixels is null)
+                return null;
+
+            var image = pixels.ToTextureImage(Gpu.Context, mipmapped);
+            if (decodeAgain is not null)
+            {
+                pixels.Dispose();
+                source = null;
+            }
+
+            Textures.NoteOnGpu(this);
+            return image;
+        }
+    }
+
+    private SKImage? DecodeAgain()
+    {
+        if (decodeAgain?.Invoke() is not { } image)
+            return null;
+        if (image.Width == Width && image.Height == Height)
+            return image;
+
+        image.Dispose();
+        return null;
     }
 }

@@ -28,23 +28,27 @@ public abstract class Texture : IDisposable
 
     internal long LastUsedFrame { get; private protected set; }
 
-    /// <summary>Reads a PNG or JPEG file. A damaged one is logged and gives null.</summary>
-    public static Texture? Decode(byte[] file, string name)
+    /// <summary>
+    /// Reads a PNG or JPEG file. A damaged one is logged and gives null. The file is kept, as the pixels are read from it again
+    /// when they are needed after the GPU has them.
+    /// </summary>
+    public static Texture? Decode(byte[] file, string name) =>
+        DecodeFile(file) is { } image ? new RasterTexture(image, name, decodeAgain: () => DecodeFile(file)) : Damaged(name);
+
+    private static SKImage? DecodeFile(byte[] file)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
-        if (codec is { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info }
-            && (long)info.Width * info.Height <= LargestDecoded)
-        {
-            using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
-            if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) == SKCodecResult.Success)
-            {
-                bitmap.SetImmutable();
-                return new RasterTexture(SKImage.FromBitmap(bitmap), name);
-            }
-        }
+        if (codec is not { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info }
+            || (long)info.Width * info.Height > LargestDecoded)
+            return null;
 
-        return Damaged(name);
+        using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
     }
 
     /// <summary>
