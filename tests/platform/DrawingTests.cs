@@ -166,18 +166,25 @@ public class DrawingTests
         Assert.Equal(Red, app.PixelAt(new Vector2(640, 220)));
     }
 
-    [Fact]
-    public void A_picture_from_a_file_keeps_no_pixels_once_on_the_gpu_and_reads_and_draws_the_same_after_a_release()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_picture_from_a_file_or_packed_keeps_no_pixels_once_on_the_gpu_and_reads_and_draws_the_same_after_a_release(
+        bool fromFile)
     {
         var stripes = RedUnderBlue();
-        var texture = (RasterTexture)Texture.Decode(stripes.EncodePng(), "stripes.png")!;
+        stripes[3, 3] = new Pixel(40, 200, 90, 100);
+        var texture = (RasterTexture)(fromFile
+            ? Texture.Decode(stripes.EncodePng(), "stripes.png")!
+            : Texture.FromPixels(stripes, "Stripes", packed: true));
         var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(texture))).Scaled(50);
         using var app = TestApp.Bare(picture);
         Assert.True(texture.HoldsPixels);
+        var read = texture.ReadPixels();
 
         var first = app.Capture();
         Assert.False(texture.HoldsPixels);
-        Assert.Equal(stripes.Data, texture.ReadPixels().Data);
+        Assert.Equal(read.Data, texture.ReadPixels().Data);
 
         picture.IsActive = false;
         app.Step().Capture();

@@ -37,14 +37,18 @@ internal sealed class RasterTexture : Texture
 
     public override Pixels ReadPixels()
     {
+        Func<SKImage?>? again;
         lock (reading)
         {
             if (source is not null)
                 return Pixels.Read(source);
 
-            using var again = DecodeAgain() ?? throw new ObjectDisposedException(Name);
-            return Pixels.Read(again);
+            again = decodeAgain;
         }
+
+        // Decoded outside the lock, so that a read on another thread does not hold up a frame that uploads the texture.
+        using var image = DecodeAgain(again) ?? throw new ObjectDisposedException(Name);
+        return Pixels.Read(image);
     }
 
     public override void Upload()
@@ -83,27 +87,25 @@ internal sealed class RasterTexture : Texture
 
     private SKImage? ToGpu(bool mipmapped)
     {
-        lock (reading)
+        var pixels = source ?? DecodeAgain(decodeAgain);
+        if (pixels is null)
+            return null;
+
+        var image = pixels.ToTextureImage(Gpu.Context, mipmapped);
+        Textures.NoteOnGpu(this);
+        if (decodeAgain is not null)
         {
-            var pixels = source ?? DecodeAgain();
-            if (pixels is null)
-                return null;
-
-            var image = pixels.ToTextureImage(Gpu.Context, mipmapped);
-            if (decodeAgain is not null)
-            {
-                pixels.Dispose();
+            lock (reading)
                 source = null;
-            }
-
-            Textures.NoteOnGpu(this);
-            return image;
+            pixels.Dispose();
         }
+
+        return image;
     }
 
-    private SKImage? DecodeAgain()
+    private SKImage? DecodeAgain(Func<SKImage?>? decode)
     {
-        if (decodeAgain?.Invoke() is not { } image)
+        if (decode?.Invoke() is not { } image)
             return null;
         if (image.Width == Width && image.Height == Height)
             return image;

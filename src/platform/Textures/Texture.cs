@@ -33,9 +33,12 @@ public abstract class Texture : IDisposable
     /// when they are needed after the GPU has them.
     /// </summary>
     public static Texture? Decode(byte[] file, string name) =>
-        DecodeFile(file) is { } image ? new RasterTexture(image, name, decodeAgain: () => DecodeFile(file)) : Damaged(name);
+        DecodeFile(file, SKAlphaType.Premul) is { } image
+            ? new RasterTexture(image, name, decodeAgain: () => DecodeFile(file, SKAlphaType.Premul))
+            : Damaged(name);
 
-    private static SKImage? DecodeFile(byte[] file)
+    /// <summary>A PNG or JPEG file's pixels, or null for a damaged file.</summary>
+    private static SKImage? DecodeFile(byte[] file, SKAlphaType alpha)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);
@@ -43,7 +46,7 @@ public abstract class Texture : IDisposable
             || (long)info.Width * info.Height > LargestDecoded)
             return null;
 
-        using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var bitmap = new SKBitmap(new SKImageInfo(info.Width, info.Height, SKColorType.Rgba8888, alpha));
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return null;
 
@@ -59,7 +62,18 @@ public abstract class Texture : IDisposable
             ? new DrawnTexture(picture, width, height, name)
             : Damaged(name);
 
-    public static Texture FromPixels(Pixels pixels, string name) => new RasterTexture(pixels.ToImage(), name);
+    /// <summary>
+    /// A texture of a copy of the pixels. A packed one keeps them as a PNG once they are on the GPU, and unpacks them when they are
+    /// read or uploaded again: that is worth its encoding, done now, for a large picture made away from the main thread.
+    /// </summary>
+    public static Texture FromPixels(Pixels pixels, string name, bool packed = false)
+    {
+        if (!packed)
+            return new RasterTexture(pixels.ToImage(), name);
+
+        var file = pixels.EncodePng();
+        return new RasterTexture(pixels.ToImage(), name, decodeAgain: () => DecodeFile(file, SKAlphaType.Unpremul));
+    }
 
     /// <summary>A texture of opacity alone, one byte a pixel, from the bottom row up. Shaders read it as <c>.a</c>.</summary>
     public static Texture FromAlpha(ReadOnlySpan<byte> alpha, int width, int height, string name)

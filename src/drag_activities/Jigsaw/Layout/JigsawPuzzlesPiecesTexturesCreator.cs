@@ -80,7 +80,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
             }
         }
 
-        return Texture.FromPixels(pixels, $"{image.Name} piece");
+        return Texture.FromPixels(pixels, $"{image.Name} piece", packed: true);
     }
 
     /// <summary>
@@ -136,7 +136,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
             }
         }
 
-        return Texture.FromPixels(pixels, $"{info.PieceMask.Name} silhouette");
+        return Texture.FromPixels(pixels, $"{info.PieceMask.Name} silhouette", packed: true);
     }
 
     /// <summary>Forgets the pictures and masks it has read, which a new board reads again.</summary>
