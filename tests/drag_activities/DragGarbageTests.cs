@@ -17,9 +17,7 @@ public sealed class DragGarbageTests
     [InlineData("puzzle-house")]
     public void A_picture_carried_round_and_round_allocates_nothing_after_its_first_lap(string id)
     {
-        using var app = TestApp.Open(id);
-        app.DrawsEveryFrame = true;
-        app.Tap(new Vector2(640, 120)).Wait(4);
+        using var app = Dealt(id);
         app.Down(Dragging.ScreenPoint(Resting(app).First()));
         var frame = 0;
         Lap();
@@ -48,9 +46,7 @@ public sealed class DragGarbageTests
     [InlineData("puzzle-house")]
     public void A_picture_picked_up_carried_and_let_go_over_nothing_allocates_nothing_the_second_time(string id)
     {
-        using var app = TestApp.Open(id);
-        app.DrawsEveryFrame = true;
-        app.Tap(new Vector2(640, 120)).Wait(4);
+        using var app = Dealt(id);
         var start = Dragging.ScreenPoint(Resting(app).First());
         PickUpAndLetGo();
 
@@ -73,4 +69,13 @@ public sealed class DragGarbageTests
         .Concat((app.FindAll<PuzzleController>().FirstOrDefault()?.Pieces ?? [])
             .Where(piece => piece.State == PuzzlePiece.EState.InOriginalPlace)
             .Select(piece => Dragging.Grip(piece)));
+
+    /// <summary>The game opened, drawn every frame, with its pictures dealt after a tap on the sky.</summary>
+    private static TestApp Dealt(string id)
+    {
+        var app = TestApp.Open(id);
+        app.DrawsEveryFrame = true;
+        app.Tap(new Vector2(640, 120)).Wait(4);
+        return app;
+    }
 }
