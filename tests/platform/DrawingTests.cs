@@ -197,6 +197,21 @@ public class DrawingTests
         Assert.Throws<ObjectDisposedException>(texture.ReadPixels);
     }
 
+    [Fact]
+    public void A_picture_from_a_file_lets_go_of_its_pixels_before_it_is_drawn_and_draws_the_same_while_others_keep_theirs()
+    {
+        var file = (RasterTexture)Texture.Decode(RedUnderBlue().EncodePng(), "stripes.png")!;
+        var kept = (RasterTexture)Texture.FromPixels(RedUnderBlue(), "Stripes");
+        var read = file.ReadPixels();
+        file.FreeDecodedPixels();
+        kept.FreeDecodedPixels();
+        Assert.Equal((false, true), (file.HoldsPixels, kept.HoldsPixels));
+        Assert.Equal(read.Data, file.ReadPixels().Data);
+
+        using var app = TestApp.Bare(new SceneObject("Picture", new SpriteRenderer(new Sprite(file))).Scaled(50));
+        Assert.Equal(Red, app.PixelAt(new Vector2(640, 220)));
+    }
+
     /// <summary>As an editor's canvas is at its end: read back for its save, then disposed of with the scene.</summary>
     [Fact]
     public void Releasing_gives_back_the_memory_of_a_large_target_that_was_read_and_disposed_of()

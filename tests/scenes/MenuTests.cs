@@ -42,6 +42,35 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void The_menu_keeps_no_decoded_pixels_of_its_pictures_from_files_and_shows_them_when_a_group_opens()
+    {
+        using var app = TestApp.Start(Scenes.AppMainMenu);
+        var fromFiles = Catalogue.Root.AllActivities().Select(activity => activity.Icon?.Texture).OfType<RasterTexture>().ToList();
+        Assert.NotEmpty(fromFiles);
+        Assert.DoesNotContain(fromFiles, texture => texture.HoldsPixels);
+
+        var jigsaw = Catalogue.Root.AllActivities().First(activity => activity.ActivityType == EActivityType.JigsawPuzzle);
+        var icon = (RasterTexture)jigsaw.Icon!.Texture;
+        var onGpu = Textures.CountOnGpu;
+        app.WalkToTile(jigsaw.Id).Capture();
+        Assert.True(Textures.CountOnGpu > onGpu);
+        Assert.False(icon.HoldsPixels);
+        Assert.Equal((icon.Width, icon.Height), (icon.ReadPixels().Width, icon.ReadPixels().Height));
+    }
+
+    [Fact]
+    public void The_home_screens_pictures_leave_the_gpu_once_the_menu_has_drawn_its_own()
+    {
+        using var app = TestApp.Start().WaitForScene(Scenes.AppHome);
+        app.Arrive(Scenes.AppHome).Capture();
+        app.Tap("Play").Arrive(Scenes.AppMainMenu).Wait(seconds: 1).Capture();
+
+        var shown = Textures.CountOnGpu;
+        Textures.ReleaseUnused();
+        Assert.Equal(shown, Textures.CountOnGpu);
+    }
+
+    [Fact]
     public void A_second_request_during_the_fade_is_ignored()
     {
         using var app = SampleShell.Start().WalkToTile("game").Tap("game").Step(5);

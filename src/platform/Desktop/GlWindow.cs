@@ -9,7 +9,11 @@ internal sealed class NoDisplayException(string message) : Exception(message);
 /// <summary>An SDL window with the OpenGL context that all drawing goes through.</summary>
 internal sealed unsafe class GlWindow : IDisposable
 {
-    public const int StencilBits = 8;
+    /// <summary>
+    /// The window's own buffer is only copied into: all is drawn on a texture first, which gets a stencil of its own where a drawing
+    /// needs one. A stencil for the window would take as much memory as its pixels, 4 MB at 1280 by 800 with software OpenGL.
+    /// </summary>
+    public const int StencilBits = 0;
 
     private readonly SDL_GLContextState* context;
 

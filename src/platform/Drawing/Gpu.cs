@@ -19,6 +19,12 @@ internal static class Gpu
     /// </summary>
     private const int CompiledPrograms = 32;
 
+    /// <summary>
+    /// What the glyphs' atlas may take: at this size it grows by pages of 1024 by 1024 as a screen needs them. With the library's
+    /// default its first page alone was four times as large, 4 MB of the C library's heap with software OpenGL.
+    /// </summary>
+    private const int GlyphAtlasBytes = 1 << 20;
+
     private static GRContext? context;
 
     /// <summary>A pixel drawn through a picture after each purge; see <see cref="FreeUnusedMemory"/>.</summary>
@@ -32,7 +38,11 @@ internal static class Gpu
     {
         // Under X11 the loader answers for EGL names with stubs that crash when called.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
-        context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = CompiledPrograms });
+        context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions
+        {
+            RuntimeProgramCacheSize = CompiledPrograms,
+            GlyphCacheTextureMaximumBytes = GlyphAtlasBytes,
+        });
         return context is not null;
     }
 

@@ -57,6 +57,9 @@ internal static class ScreenPainter
         canvas.Restore();
         Gpu.Context.Flush();
         View.NeedsDrawing = false;
+        if (isWhole)
+            Textures.NoteWholePicture();
+
         return drawn;
     }
 
