@@ -205,6 +205,25 @@ public class DrawingTests
         Assert.Throws<ObjectDisposedException>(texture.ReadPixels);
     }
 
+    [Fact]
+    public void A_copied_picture_leaves_the_gpu_at_once_and_comes_back_when_drawn_while_a_target_keeps_its_pixels()
+    {
+        var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(Texture.FromPixels(RedUnderBlue(), "Stripes")))).Scaled(50);
+        using var app = TestApp.Bare(picture);
+        using var target = new RenderTarget(8, 8);
+        target.Fill(Color.White);
+        var first = app.Capture();
+        var onGpu = Textures.CountOnGpu;
+
+        Textures.ReleaseCopied(picture.Require<SpriteRenderer>().Sprite!.Texture);
+        Textures.ReleaseCopied(target);
+        Assert.Equal(onGpu - 1, Textures.CountOnGpu);
+        Assert.Equal(new Pixel(255, 255, 255), target.ReadPixels()[3, 3]);
+
+        Assert.Equal(first.Data, app.Step().Capture().Data);
+        Assert.Equal(onGpu, Textures.CountOnGpu);
+    }
+
     /// <summary>As an editor's canvas is at its end: read back for its save, then disposed of with the scene.</summary>
     [Fact]
     public void Releasing_gives_back_the_memory_of_a_large_target_that_was_read_and_disposed_of()
