@@ -8,9 +8,6 @@ internal static class LeakBench
 {
     private const double MostGrowthPercent = 2;
 
-    /// <summary>For the program alone; this process holds the benchmark beside the app, which stands it a few megabytes higher.</summary>
-    private const double MostResidentMebibytes = 200;
-
     public static void RunAll(Table table, VirtualDisplay display)
     {
         table.Include(Worker.Run(display, "leak", "visits"));
@@ -40,8 +37,12 @@ internal static class LeakBench
         table.Row("... the C library's heap", Precisely(memoryBefore.Map.NativeHeap), Precisely(memoryAfter.Map.NativeHeap), null);
         table.Row("... resident code", Precisely(memoryBefore.Map.Code), Precisely(memoryAfter.Map.Code), null);
 
+        // This process is not the program that a child runs: it holds the benchmark beside the app, which is compiled apart, as the
+        // downloads for other systems are. So its size is shown without a limit; the program's own is measured in each kind of activity
+        // by the program section.
         table.Heading("During the visits", "measured", "limit");
-        table.Single("Resident memory in an activity, at most", Figure.Mebibytes(mostResident, MostResidentMebibytes));
+        table.Single("This process in an activity: most resident", Figure.Mebibytes(mostResident));
+        table.Row("... app and benchmark, not the real program");
 
         // Resident memory goes up and down by a tenth from visit to visit, as after some the driver still holds up to 24 MB of the
         // pictures that the activity showed. So it is the median of one round of visits, one of each kind, about the visit that it

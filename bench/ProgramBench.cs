@@ -35,9 +35,10 @@ internal static class ProgramBench
         table.Single("Menu at rest: frames drawn", new Figure(stillFrames, "", Limit: 0));
         table.Single("Menu at rest: main thread's garbage", new Figure(stillBytes, "B", Limit: 0));
 
-        var (activity, mostResident) = ProgramInActivities.Fullest();
-        table.Single("In every kind of activity: resident, at most", Figure.Mebibytes(mostResident, limit: 200));
-        table.Row($"... which was in {activity}");
+        var visits = ProgramInActivities.Largest();
+        table.Single("In every kind of activity: resident, at most", Figure.Mebibytes(visits[0].Resident, limit: 200));
+        foreach (var (activity, inActivity) in visits)
+            table.Row($"... in {activity}", Figure.Mebibytes(inActivity));
     }
 
     private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Starts / 2);

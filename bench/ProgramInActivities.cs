@@ -18,8 +18,8 @@ internal static class ProgramInActivities
     /// <summary>Programs walked to their activities at once, each on a display of its own; each one's memory is its own.</summary>
     private const int Lanes = 3;
 
-    /// <summary>The activity in which the program was largest, and how large, from the fade-in on.</summary>
-    public static (string Activity, long Resident) Fullest()
+    /// <summary>How large the program was in each kind of activity, from the fade-in on, the largest first.</summary>
+    public static List<(string Activity, long Resident)> Largest()
     {
         // The rehearsals run the app in this process, so they come one after another, before any of the programs starts.
         var menu = RealProgram.WayIntoMenu();
@@ -30,7 +30,8 @@ internal static class ProgramInActivities
                 using var display = new VirtualDisplay();
                 return lane.Select(way => (way.Activity, Resident: Visit(display, menu, way))).ToList();
             })
-            .MaxBy(visit => visit.Resident);
+            .OrderByDescending(visit => visit.Resident)
+            .ToList();
     }
 
     /// <summary>The first activity of each kind in the catalogue.</summary>

@@ -167,20 +167,28 @@ public class DrawingTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
+    [InlineData("file")]
+    [InlineData("packed")]
+    [InlineData("bundle")]
     public void A_picture_from_a_file_or_packed_keeps_no_pixels_once_on_the_gpu_and_reads_and_draws_the_same_after_a_release(
-        bool fromFile)
+        string kind)
     {
         var stripes = RedUnderBlue();
         stripes[3, 3] = new Pixel(40, 200, 90, 100);
-        var texture = (RasterTexture)(fromFile
-            ? Texture.Decode(stripes.EncodePng(), "stripes.png")!
-            : Texture.FromPixels(stripes, "Stripes", packed: true));
+        var texture = (RasterTexture)(kind switch
+        {
+            "file" => Texture.Decode(stripes.EncodePng(), "stripes.png")!,
+            "packed" => Texture.FromPixels(stripes, "Stripes", packed: true),
+            _ => Texture.DecodeWhenNeeded(stripes.EncodePng(), "stripes.png")!,
+        });
         var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(texture))).Scaled(50);
         using var app = TestApp.Bare(picture);
-        Assert.True(texture.HoldsPixels);
+
+        // A bundle's picture is decoded only for a read or the GPU, and keeps nothing for itself.
+        Assert.Equal(kind != "bundle", texture.HoldsPixels);
         var read = texture.ReadPixels();
+        if (kind == "bundle")
+            Assert.Equal(Texture.Decode(stripes.EncodePng(), "stripes.png")!.ReadPixels().Data, read.Data);
 
         var first = app.Capture();
         Assert.False(texture.HoldsPixels);
@@ -210,6 +218,25 @@ public class DrawingTests
 
         using var app = TestApp.Bare(new SceneObject("Picture", new SpriteRenderer(new Sprite(file))).Scaled(50));
         Assert.Equal(Red, app.PixelAt(new Vector2(640, 220)));
+    }
+
+    [Fact]
+    public void A_copied_picture_leaves_the_gpu_at_once_and_comes_back_when_drawn_while_a_target_keeps_its_pixels()
+    {
+        var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(Texture.FromPixels(RedUnderBlue(), "Stripes")))).Scaled(50);
+        using var app = TestApp.Bare(picture);
+        using var target = new RenderTarget(8, 8);
+        target.Fill(Color.White);
+        var first = app.Capture();
+        var onGpu = Textures.CountOnGpu;
+
+        Textures.ReleaseCopied(picture.Require<SpriteRenderer>().Sprite!.Texture);
+        Textures.ReleaseCopied(target);
+        Assert.Equal(onGpu - 1, Textures.CountOnGpu);
+        Assert.Equal(new Pixel(255, 255, 255), target.ReadPixels()[3, 3]);
+
+        Assert.Equal(first.Data, app.Step().Capture().Data);
+        Assert.Equal(onGpu, Textures.CountOnGpu);
     }
 
     /// <summary>As an editor's canvas is at its end: read back for its save, then disposed of with the scene.</summary>
@@ -269,6 +296,21 @@ public class DrawingTests
 
         Assert.Null(Texture.Decode(file[..(file.Length / 2)], "cut.png"));
         Assert.Null(Texture.FromDrawing(file, 8, 8, "noise.skp"));
+    }
+
+    [Fact]
+    public void A_bundles_picture_whose_pixels_are_damaged_is_logged_when_they_are_needed_and_stays_transparent_at_its_size()
+    {
+        using var app = TestApp.Bare().ExpectLog("header.png").ExpectLog("cut.png");
+        var noise = new Pixels(64, 48);
+        for (var i = 0; i < noise.Data.Length; i++)
+            noise.Data[i] = new Pixel((byte)(i * 7), (byte)(i * 13), (byte)(i * 31));
+        var file = noise.EncodePng();
+
+        Assert.Null(Texture.DecodeWhenNeeded(file[..16], "header.png"));
+        var cut = Texture.DecodeWhenNeeded(file[..(file.Length * 3 / 4)], "cut.png")!;
+        Assert.Equal((64, 48), (cut.Width, cut.Height));
+        Assert.All(cut.ReadPixels().Data, pixel => Assert.Equal(default, pixel));
     }
 
     [Fact]

@@ -117,6 +117,9 @@ public sealed class MagicDrawingCanvasFillSensor : Singleton<MagicDrawingCanvasF
         if (measuredOverlay != overlay)
         {
             (measuredOverlay, overlayTexturePixels) = (overlay, Array.ConvertAll(overlay.ReadPixels().Data, pixel => pixel.A));
+
+            // Once for each picture: of its pixels only their opacity is kept.
+            Heaps.GiveBackGarbage();
             yield return Wait.Frame;
         }
 

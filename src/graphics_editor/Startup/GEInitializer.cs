@@ -54,9 +54,11 @@ public sealed class GEInitializer : Singleton<GEInitializer>
             case { Type: GEPictureType.Coloring, Texture: { } outline }:
                 editor.ColoringBookForeground = GraphicsUtils.Required.Decompress(outline, scale: 1);
                 GEColoringBookForeground.Required.CreateMasks();
+                Textures.ReleaseCopied(outline);
                 break;
             case { Type: GEPictureType.Decoration, Texture: { } background }:
                 CoverCanvas(editor, background);
+                Textures.ReleaseCopied(background);
                 break;
         }
     }

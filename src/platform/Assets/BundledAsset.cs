@@ -56,7 +56,7 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
     {
         var texture = entry.Kind == AssetKind.Drawing
             ? Texture.FromDrawing(entry.Data, entry.Width, entry.Height, FullName)
-            : Texture.Decode(entry.Data, FullName);
+            : Texture.DecodeWhenNeeded(entry.Data, FullName);
         return texture is null
             ? new Sprite(Texture.FromPixels(new Pixels(Math.Max(1, entry.Width), Math.Max(1, entry.Height)), FullName)) { Name = Name, IsStandIn = true }
             : new Sprite(texture) { Name = Name };

@@ -25,6 +25,10 @@ internal sealed class RasterTexture : Texture
         share?.HeldBy(this);
     }
 
+    /// <summary>A texture whose pixels are made only when they are first read or uploaded, and anew after each release.</summary>
+    public RasterTexture(int width, int height, string name, Func<SKImage?> decode)
+        : base(width, height, name) => decodeAgain = decode;
+
     /// <summary>Whether the decoded pixels are in main memory, beside any copy on the GPU.</summary>
     internal bool HoldsPixels
     {

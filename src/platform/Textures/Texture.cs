@@ -37,6 +37,37 @@ public abstract class Texture : IDisposable
             ? new RasterTexture(image, name, decodeAgain: () => DecodeFile(file, SKAlphaType.Premul))
             : Damaged(name);
 
+    /// <summary>
+    /// Like <see cref="Decode"/>, for a picture of a bundle, which is checked as a whole when it is opened: only the file's header is
+    /// read now, and the pixels each time that they are needed, as many such pictures are only read once or never shown. A file whose
+    /// pixels then turn out unreadable is logged, and gives transparent ones of its size.
+    /// </summary>
+    internal static Texture? DecodeWhenNeeded(byte[] file, string name)
+    {
+        if (SizeOf(file) is not var (width, height))
+            return Damaged(name);
+
+        return new RasterTexture(width, height, name, decode: () =>
+        {
+            if (DecodeFile(file, SKAlphaType.Premul) is { } image)
+                return image;
+
+            Damaged(name);
+            return new Pixels(width, height).ToImage();
+        });
+    }
+
+    /// <summary>The size of a PNG or JPEG file's picture, or null when the file is not one that is decoded.</summary>
+    private static (int Width, int Height)? SizeOf(byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        return codec is { EncodedFormat: SKEncodedImageFormat.Png or SKEncodedImageFormat.Jpeg, Info: var info }
+            && (long)info.Width * info.Height <= LargestDecoded
+                ? (info.Width, info.Height)
+                : null;
+    }
+
     /// <summary>A PNG or JPEG file's pixels, or null for a damaged file.</summary>
     private static SKImage? DecodeFile(byte[] file, SKAlphaType alpha)
     {

@@ -34,6 +34,16 @@ public static class Textures
             ReleaseUnused();
     }
 
+    /// <summary>
+    /// Frees the GPU's copy of a picture that has been copied where it is needed, such as into a canvas, and is not drawn itself. It
+    /// comes back by itself if it is drawn again. A render target holds its pixels on the GPU alone, and keeps them.
+    /// </summary>
+    public static void ReleaseCopied(Texture texture)
+    {
+        if (texture is not RenderTarget)
+            Release(texture);
+    }
+
     internal static void NoteOnGpu(Texture texture) => OnGpu.Value.Add(texture);
 
     internal static void Release(Texture texture)

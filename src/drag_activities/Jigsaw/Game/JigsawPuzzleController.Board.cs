@@ -113,6 +113,7 @@ public sealed partial class JigsawPuzzleController
 
         uncut.Clear();
         creator.ForgetReadPictures();
+        Heaps.GiveBackGarbage();
     }
 
     private JigsawPuzzlePiece CreatePiece(JigsawPuzzlePieceInfo info, JigsawPuzzlePieceSelectionBar bar)

@@ -9,7 +9,8 @@ namespace Velmo.Joyloft.JigsawPuzzles;
 /// Cuts the two pictures of each piece: the piece itself, which is its part of the picture inside its mask with a light rim, and its
 /// silhouette, a faint fill with a dashed outline. Both are made in main memory, once for each piece of a board, row 0 at the bottom.
 /// Its loops are compiled fully at their first call, as the first board is cut while a child waits. Pieces can be cut on other
-/// threads, several at once; each picture and mask is read once, by the first that needs it.
+/// threads, several at once; each picture and mask is read once, by the first that needs it. Of a mask only its opacity at the piece's
+/// size is kept, and a piece's pixels are made in a buffer that the next piece uses again once they have been packed.
 /// </summary>
 public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzlesPiecesTexturesCreator>
 {
@@ -26,7 +27,8 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
     private const float DashShare = 0.6f;
 
     private readonly ConcurrentDictionary<Texture, Lazy<Pixels>> read = [];
-    private readonly ConcurrentDictionary<(Texture, int), float[]> masks = [];
+    private readonly ConcurrentDictionary<(Texture, int), Lazy<float[]>> masks = [];
+    private readonly ConcurrentBag<Pixels> spare = [];
 
     public JigsawPiecesTexturesConfiguration DefaultConfiguration { get; set; } = new(default);
 
@@ -54,7 +56,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
             rows[i] = (float.Lerp(rect.Y, rect.W, (i + 0.5f) / n) * picture.Height) - 0.5f;
         }
 
-        var pixels = new Pixels(n, n);
+        var pixels = Blank(n);
         var (source, target) = (picture.Data, pixels.Data);
         for (var j = 0; j < n; j++)
         {
@@ -80,7 +82,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
             }
         }
 
-        return Texture.FromPixels(pixels, $"{image.Name} piece", packed: true);
+        return Packed(pixels, $"{image.Name} piece");
     }
 
     /// <summary>
@@ -105,7 +107,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
 
         var line = SilhouetteOutline;
         var (period, span) = (Math.Max(4, DashPeriod * n), (int)MathF.Ceiling(reach) + 1);
-        var pixels = new Pixels(n, n);
+        var pixels = Blank(n);
         var target = pixels.Data;
         for (var j = 0; j < n; j++)
         {
@@ -136,7 +138,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
             }
         }
 
-        return Texture.FromPixels(pixels, $"{info.PieceMask.Name} silhouette", packed: true);
+        return Packed(pixels, $"{info.PieceMask.Name} silhouette");
     }
 
     /// <summary>Forgets the pictures and masks it has read, which a new board reads again.</summary>
@@ -144,6 +146,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
     {
         read.Clear();
         masks.Clear();
+        spare.Clear();
     }
 
     protected override void OnDestroyed() => ForgetReadPictures();
@@ -171,16 +174,38 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
 
     private Pixels PixelsOf(Texture image) => read.GetOrAdd(image, static texture => new(texture.ReadPixels)).Value;
 
+    /// <summary>Transparent pixels of n by n: a spare buffer cleared, or a new one.</summary>
+    private Pixels Blank(int n)
+    {
+        while (spare.TryTake(out var pixels))
+        {
+            if (pixels.Width == n)
+            {
+                Array.Clear(pixels.Data);
+                return pixels;
+            }
+        }
+
+        return new Pixels(n, n);
+    }
+
+    /// <summary>The texture keeps a copy of the pixels, so that their buffer can serve the next piece.</summary>
+    private Texture Packed(Pixels pixels, string name)
+    {
+        var texture = Texture.FromPixels(pixels, name, packed: true);
+        spare.Add(pixels);
+        return texture;
+    }
+
+    private float[] MaskOf(Texture mask, int n) =>
+        masks.GetOrAdd((mask, n), static key => new(() => Sample(key.Item1.ReadPixels(), key.Item2))).Value;
+
     // The mask's opacity at n by n, sampled between its pixels; nothing beyond it.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private float[] MaskOf(Texture mask, int n)
+    private static float[] Sample(Pixels pixels, int n)
     {
-        if (masks.TryGetValue((mask, n), out var grid))
-            return grid;
-
-        var pixels = PixelsOf(mask);
         var side = pixels.Width;
-        grid = new float[n * n];
+        var grid = new float[n * n];
         for (var j = 0; j < n; j++)
         {
             var y = (((j + 0.5f) / n) * side) - 0.5f;
@@ -193,7 +218,7 @@ public sealed class JigsawPuzzlesPiecesTexturesCreator : Singleton<JigsawPuzzles
             }
         }
 
-        return masks[(mask, n)] = grid;
+        return grid;
 
         float At(int i, int j) => i < 0 || j < 0 || i >= side || j >= side ? 0 : pixels.Data[(j * side) + i].A / 255f;
     }
