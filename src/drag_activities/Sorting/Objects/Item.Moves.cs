@@ -11,19 +11,13 @@ public sealed partial class Item
     private Vector3 flightFrom;
     private Vector3 flightTo;
     private Vector3 flightScale;
-    private TimedMove? toInactive;
-    private Vector3 parkFrom;
-    private Vector3 parkAt;
-    private Vector3 parkScale;
 
-    // Made once, as every deal sends each item off first.
-    private TimedMove DeactivateRoutine()
+    private IEnumerable<Wait> DeactivateRoutine()
     {
-        (parkFrom, parkAt, parkScale) = (Position, Configuration.InactiveItemPosition, LocalScale);
-        return (toInactive ??= new TimedMove(Park)).Start(Configuration.ItemDeactiviationDuration);
+        var (from, to, scale) = (Position, Configuration.InactiveItemPosition, LocalScale);
+        yield return Wait.For(TimedMove.Run(Configuration.ItemDeactiviationDuration, k =>
+            (Position, LocalScale) = (Maths.Lerp(from, to, k), Maths.Lerp(scale, InitialScale, k))));
     }
-
-    private void Park(float k) => (Position, LocalScale) = (Maths.Lerp(parkFrom, parkAt, k), Maths.Lerp(parkScale, InitialScale, k));
 
     // Made once, as an item flies back after every drop that is not on its zone.
     private TimedMove MoveToSelectionBarRoutine()
@@ -32,13 +26,9 @@ public sealed partial class Item
         return (toSelectionBar ??= FlightToSelectionBar()).Start(Configuration.ItemMoveToSelectionBarDuration);
     }
 
-    /// <summary>The drag, the flight back and the way off, made with the scene rather than at the first touch.</summary>
-    private void MakeMoves()
-    {
-        following ??= FollowingFinger();
-        toSelectionBar ??= FlightToSelectionBar();
-        toInactive ??= new TimedMove(Park);
-    }
+    /// <summary>The drag and the flight back, made with the scene rather than at the first touch.</summary>
+    private void MakeMoves() =>
+        (following, toSelectionBar) = (following ?? FollowingFinger(), toSelectionBar ?? FlightToSelectionBar());
 
     private TimedMove FlightToSelectionBar() => new(FlyToSelectionBar, then: () => State = EItemState.InSelectionBar);
 
