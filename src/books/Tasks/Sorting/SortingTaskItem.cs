@@ -143,18 +143,6 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
         InitialPosition = Position;
         InitialScale = LocalScale;
         InitialQuaternion = Quaternion;
-
-        // The events, the drag and the flight back are made with the page, not at the child's first touch.
-        var zones = Task?.TargetZones ?? [];
-        foreach (var type in Enum.GetValues<ESortingTaskEventType>())
-        {
-            Made(type, null);
-            foreach (var zone in zones)
-                Made(type, zone);
-        }
-
-        dragging ??= new Dragging(this);
-        toSelectionBar ??= FlightToSelectionBar();
     }
 
     public virtual void OnStateChanged(ESortingTaskItemState previous, ESortingTaskItemState current)
@@ -249,7 +237,12 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     public virtual IEnumerable<Wait> MoveToSelectionBarRoutine()
     {
         selectionBarGoal = SelectionBarPlace?.Position ?? SelectionBarPosition;
-        return (toSelectionBar ??= FlightToSelectionBar()).Start(Config.ItemMoveToSelectionBarDuration);
+        toSelectionBar ??= new Move(this, () => selectionBarGoal, () => SelectionBarScale, then: () =>
+        {
+            Position = SelectionBarPosition;
+            State = ESortingTaskItemState.InSelectionBar;
+        });
+        return toSelectionBar.Start(Config.ItemMoveToSelectionBarDuration);
     }
 
     /// <summary>Grows back to the item's own size and follows the finger, a share of the way each frame, while it is held.</summary>
@@ -264,12 +257,6 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
         var parking = Config.InactiveItemPosition;
         return Moving(Config.ItemDeactiviationDuration, () => parking, () => InitialScale);
     }
-
-    private Move FlightToSelectionBar() => new(this, () => selectionBarGoal, () => SelectionBarScale, then: () =>
-    {
-        Position = SelectionBarPosition;
-        State = ESortingTaskItemState.InSelectionBar;
-    });
 
     private void Raise(ESortingTaskEventType type, SortingTaskTargetZone? zone = null) => Task?.RaiseSTE(Made(type, zone));
 

@@ -23,16 +23,9 @@ public sealed partial class Item
     private TimedMove MoveToSelectionBarRoutine()
     {
         (flightFrom, flightTo, flightScale) = (Position, SelectionBarPlace?.Position ?? SelectionBarPosition, LocalScale);
-        return (toSelectionBar ??= FlightToSelectionBar()).Start(Configuration.ItemMoveToSelectionBarDuration);
+        return (toSelectionBar ??= new TimedMove(FlyToSelectionBar, then: () => State = EItemState.InSelectionBar))
+            .Start(Configuration.ItemMoveToSelectionBarDuration);
     }
-
-    /// <summary>The drag and the flight back, made with the scene rather than at the first touch.</summary>
-    private void MakeMoves() =>
-        (following, toSelectionBar) = (following ?? FollowingFinger(), toSelectionBar ?? FlightToSelectionBar());
-
-    private TimedMove FlightToSelectionBar() => new(FlyToSelectionBar, then: () => State = EItemState.InSelectionBar);
-
-    private DragFollow.Following FollowingFinger() => new(RootTransform, RootTransform, () => State == EItemState.IsDragged);
 
     private void FlyToSelectionBar(float k) => (Position, LocalScale) = k < 1
         ? (Maths.Lerp(flightFrom, flightTo, k), Maths.Lerp(flightScale, SelectionBarScale, k))
@@ -64,7 +57,7 @@ public sealed partial class Item
     {
         DraggedOverTargetZone = null;
         var configuration = Configuration;
-        return (following ??= FollowingFinger()).Start(
+        return (following ??= new DragFollow.Following(RootTransform, RootTransform, () => State == EItemState.IsDragged)).Start(
             InitialScale,
             configuration.ItemDragScalingDuration,
             InitialPosition.Z,

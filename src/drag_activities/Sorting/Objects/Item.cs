@@ -108,21 +108,7 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
     public static Vector3 TouchPosition => DragFollow.PointerInWorld(0);
 
     /// <summary>Remembers where and how the scene's author placed the item. Called once, at the scene's first start.</summary>
-    public void Initialize()
-    {
-        (InitialPosition, InitialScale, InitialQuaternion) = (Position, LocalScale, Quaternion);
-
-        // Its events and moves are made with the scene, not at the child's first touch or the first zone that it is carried over.
-        var zones = SortingScene?.TargetZones ?? [];
-        foreach (var type in Enum.GetValues<Type>())
-        {
-            Made(type);
-            foreach (var zone in zones)
-                Made(type, zone);
-        }
-
-        MakeMoves();
-    }
+    public void Initialize() => (InitialPosition, InitialScale, InitialQuaternion) = (Position, LocalScale, Quaternion);
 
     public void OnPointerDown(Pointer pointer)
     {
@@ -176,13 +162,12 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
             DraggedOverTargetZone = null;
     }
 
-    // A picture carried round crosses the zones again and again, and is picked up and dropped as often: each of its events is kept.
-    private void Raise(Type type, TargetZone? zone = null) => EventsManager.RaiseEvent(Made(type, zone));
-
-    private SortingActivityEvent Made(Type type, TargetZone? zone = null)
+    // A picture carried round crosses the zones again and again, and is picked up and dropped as often: each of its events is made
+    // the first time it is raised.
+    private void Raise(Type type, TargetZone? zone = null)
     {
         var ofZone = zone is null ? events : eventsAtZones.TryGetValue(zone, out var made) ? made : eventsAtZones[zone] = new SortingActivityEvent?[events.Length];
-        return ofZone[(int)type] ??= new SortingActivityEvent(type, this, zone);
+        EventsManager.RaiseEvent(ofZone[(int)type] ??= new SortingActivityEvent(type, this, zone));
     }
 
     public void Log(string message) => Velmo.Platform.Log.Info($"{ItemGroup?.Owner.Name}->{Owner.Name}: {message}");
