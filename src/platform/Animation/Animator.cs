@@ -57,6 +57,13 @@ public sealed class Animator(AnimationClip? idle = null) : Component
             latched.Add(name);
     }
 
+    /// <summary>
+    /// Makes the names of an enum's values for <see cref="SetTrigger{TName}"/> while a scene is built, which would otherwise be made
+    /// by the first trigger set, in the middle of play.
+    /// </summary>
+    public static void NameTriggersOf<TName>()
+        where TName : struct, Enum => EnumNames<TName>.Make();
+
     /// <summary>The trigger named as the value is, as an event's type often is, without making the name anew.</summary>
     public void SetTrigger<TName>(TName name)
         where TName : struct, Enum => SetTrigger(EnumNames<TName>.Of(name));

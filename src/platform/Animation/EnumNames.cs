@@ -8,6 +8,9 @@ internal static class EnumNames<T>
 {
     private static readonly string[] ByNumber = Made();
 
+    /// <summary>Makes the names now, rather than at the first value named.</summary>
+    public static void Make() => GC.KeepAlive(ByNumber);
+
     public static string Of(T value) => Number(value) is var i && i >= 0 && i < ByNumber.Length ? ByNumber[i] : value.ToString();
 
     private static string[] Made()

@@ -26,4 +26,12 @@ public readonly record struct TextStyle(float Size, bool Bold = false, TextAlign
     public float OutlineWidth { get; init; }
 
     public Color OutlineColor { get; init; } = Color.White;
+
+    // Written out, as the generated comparison goes through the default comparer of the alignment, which code compiled ahead of time
+    // calls with both values boxed; a text compares its style in every frame that it is drawn.
+    public bool Equals(TextStyle other) =>
+        Size.Equals(other.Size) && Bold == other.Bold && Align == other.Align && Wraps == other.Wraps && MaxLines == other.MaxLines
+        && OutlineWidth.Equals(other.OutlineWidth) && OutlineColor == other.OutlineColor;
+
+    public override int GetHashCode() => HashCode.Combine(Size, Bold, Align, Wraps, MaxLines, OutlineWidth, OutlineColor);
 }

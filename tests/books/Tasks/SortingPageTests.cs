@@ -119,6 +119,27 @@ public sealed class SortingPageTests
         }
     }
 
+    // The page's text, its prompt and the book's buttons are drawn again in every frame in which the picture moves.
+    [Fact]
+    public void The_page_drawn_in_every_frame_while_a_picture_is_carried_over_it_allocates_nothing_once_drawn()
+    {
+        using var app = OpenAtSorting(out var task);
+        app.DrawsEveryFrame = true;
+        var start = app.PointOf(task.ActiveItems[0].Owner);
+        app.Down(start);
+        var frame = 0;
+        Carry();
+
+        Assert.Equal(0, Garbage.Of(Carry));
+        app.Up(Input.Pointer.Position);
+
+        void Carry()
+        {
+            for (var end = frame + 30; frame < end; frame++)
+                app.MoveTo(start + new Vector2(MathF.Sin(frame / 5f) * 200, -100));
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

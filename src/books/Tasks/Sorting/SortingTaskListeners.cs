@@ -10,6 +10,8 @@ public sealed class SortingTaskTargetZoneAnimator : Component, ISortingTaskEvent
 
     public SortingTaskTargetZone? TargetZone { get => field ??= Owner.FindAbove<SortingTaskTargetZone>(); set; }
 
+    protected override void OnCreated() => Animator.NameTriggersOf<ESortingTaskEventType>();
+
     public void OnSortingTaskEvent(SortingTaskEvent data)
     {
         if (Animator is not { } animator)
@@ -59,6 +61,8 @@ public sealed class SortingTaskItemAnimator : TaskComponent<SortingTask, Sorting
     public SortingTaskItem? Item { get => field ??= Owner.FindAbove<SortingTaskItem>(); set; }
 
     public bool IsDragged { set => Animator?.SetBoolean(ParameterName_IsDragged, value); }
+
+    protected override void OnCreated() => Animator.NameTriggersOf<ESortingTaskEventType>();
 
     public void OnSortingTaskEvent(SortingTaskEvent data)
     {

@@ -49,7 +49,11 @@ public sealed class ItemAnimator : Component, IEventListener<SortingActivityEven
             IsDragged = true;
     }
 
-    protected override void OnCreated() => this.Listen();
+    protected override void OnCreated()
+    {
+        this.Listen();
+        Animator.NameTriggersOf<Type>();
+    }
 }
 
 /// <summary>Lights a zone while an item is over it, and plays its answer to a hint, a drop or a finish.</summary>
@@ -90,5 +94,9 @@ public sealed class TargetZoneAnimator : Component, IEventListener<SortingActivi
         }
     }
 
-    protected override void OnCreated() => this.Listen();
+    protected override void OnCreated()
+    {
+        this.Listen();
+        Animator.NameTriggersOf<Type>();
+    }
 }
