@@ -15,7 +15,7 @@ internal static class EditorBench
 
     public static void RunAll(Table table, VirtualDisplay display)
     {
-        table.Heading($"The graphics editor ({Page})", "measured", "limit");
+        table.Heading($"The graphics editor ({Page}), {Table.Load()}", "measured", "limit");
         table.Include(Worker.Run(display, "editor", "worker"));
     }
 
@@ -52,6 +52,8 @@ internal static class EditorBench
             table.Single(title, Figure.Milliseconds(meter.ProcessorMillisecondsPerPicture(), 13));
             table.Single("... 99th perc. of its frames", Figure.Milliseconds(meter.Percentile(0.99), 16.7));
             table.Single("... 99th perc. of the gaps between them", Figure.Milliseconds(meter.GapPercentile(0.99), 17));
+            var (longGaps, slowlySent) = meter.LongGaps(17);
+            table.Row("... gaps over 17 ms, and those sent in over 1 ms", new Figure(longGaps, ""), new Figure(slowlySent, ""));
         }
 
         void Measure(string title, Action action, double share, double limit)

@@ -13,6 +13,9 @@ internal sealed class FrameMeter
     private readonly AppWindow window;
     private readonly List<double> milliseconds = new(capacity: 10_000);
     private readonly List<double> gaps = new(capacity: 10_000);
+
+    /// <summary>For each gap, how long the picture that ended it took to be sent.</summary>
+    private readonly List<double> sendings = new(capacity: 10_000);
     private readonly Process process = Process.GetCurrentProcess();
     private TimeSpan processorTimeAtStart;
     private double lastPicture;
@@ -48,6 +51,25 @@ internal sealed class FrameMeter
     /// <summary>Of the times between one picture and the next on the display, in milliseconds.</summary>
     public double GapPercentile(double share) => PercentileOf(gaps, share);
 
+    /// <summary>
+    /// How many gaps were longer than so many milliseconds, and in how many of those the picture took more than a millisecond to
+    /// be sent, which takes a tenth of that when the display's process and this one each find a core free at once.
+    /// </summary>
+    public (int Long, int SlowlySent) LongGaps(double milliseconds)
+    {
+        var (all, slowly) = (0, 0);
+        for (var i = 0; i < gaps.Count; i++)
+        {
+            if (gaps[i] <= milliseconds)
+                continue;
+
+            all++;
+            slowly += sendings[i] > 1 ? 1 : 0;
+        }
+
+        return (all, slowly);
+    }
+
     /// <summary>The processor time of every thread, the rasterizer's too, for each picture shown since the reset.</summary>
     public double ProcessorMillisecondsPerPicture()
     {
@@ -59,6 +81,7 @@ internal sealed class FrameMeter
     {
         milliseconds.Clear();
         gaps.Clear();
+        sendings.Clear();
         clock.Restart();
         (Frames, garbage, nextFrame, lastPicture, isPictureMeasured) = (0, 0, 0, double.NaN, false);
         process.Refresh();
@@ -77,11 +100,15 @@ internal sealed class FrameMeter
         {
             var showing = Stopwatch.GetTimestamp();
             window.Show();
+            var sending = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
             if (isPictureMeasured)
             {
-                milliseconds[^1] += Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
+                milliseconds[^1] += sending;
                 if (!double.IsNaN(lastPicture))
+                {
                     gaps.Add(1000 * (Seconds - lastPicture));
+                    sendings.Add(sending);
+                }
 
                 lastPicture = Seconds;
             }

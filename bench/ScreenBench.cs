@@ -169,8 +169,11 @@ internal static class ScreenBench
                 Stage.Add(i < 60 ? thing.With(new AnimationPlayer(Clips.Sway(thing, degrees: 40))) : thing);
             }
 
+            // Drawing without a graphics card takes the processor's every core, which a child's other programs share.
             app.Wait(seconds: 1);
-            Measure("A backdrop, 60 moving sprites and 20 texts", open: null, () => app.Wait(PlaySeconds), frameLimit: 10);
+            using var load = SoundBench.Busy(Environment.ProcessorCount, PlaySeconds + 2);
+            app.Wait(seconds: 1);
+            Measure("A backdrop, 60 moving sprites and 20 texts, all cores busy", open: null, () => app.Wait(PlaySeconds), frameLimit: 10);
         }
 
         void Measure(

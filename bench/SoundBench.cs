@@ -230,7 +230,7 @@ internal static partial class SoundBench
     }
 
     /// <summary>Keeps that many workers spinning, with stress-ng where it is installed and threads of this process elsewhere.</summary>
-    private static IDisposable? Busy(int workers, double seconds)
+    internal static IDisposable? Busy(int workers, double seconds)
     {
         if (workers == 0)
             return null;

@@ -7,6 +7,13 @@ internal sealed class Table
 {
     public int Misses { get; private set; }
 
+    /// <summary>The machine's load, which every figure of time depends on: the mean of runnable threads over the last minute.</summary>
+    public static string Load()
+    {
+        var average = File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] : "unknown";
+        return $"load {average} on {Environment.ProcessorCount} cores";
+    }
+
     public void Heading(string title, params string[] columns) =>
         Console.WriteLine($"\n{title,-46}{string.Concat(columns.Select(column => $"{column,13}"))}");
 
