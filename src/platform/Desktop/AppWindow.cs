@@ -24,11 +24,15 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>The part of the back buffer that the display has yet to be sent, null for all of it, in a window so high.</summary>
     private (SKRectI? Part, int WindowHeight)? toShow;
 
-    public AppWindow(string title, bool fullScreen)
+    /// <param name="beforeWindow">Work done once there is a display, before the window is made; see <see cref="GlWindow"/>.</param>
+    public AppWindow(string title, bool fullScreen, Action? beforeWindow = null)
     {
         // Before OpenGL starts the threads that draw, which take the same turns.
         Punctuality.AskForThisThread();
-        window = new GlWindow(title, FirstWidth, FirstHeight, offscreen: false);
+
+        // What is built before the window is laid out for the size that it opens at.
+        View.FitWindow(FirstWidth, FirstHeight);
+        window = new GlWindow(title, FirstWidth, FirstHeight, offscreen: false, beforeWindow);
         partSwap = PartSwap.For(window.Handle);
         SDL_SetWindowMinimumSize(window.Handle, 400, 300);
         FitDisplay();
@@ -86,6 +90,7 @@ internal sealed unsafe class AppWindow : IDisposable
             Gpu.FitCacheTo(width, height);
             frameBuffer = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
             surface = SKSurface.Create(Gpu.Context, frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+
             picture = SKSurface.Create(
                 Gpu.Context, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
