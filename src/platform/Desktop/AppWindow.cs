@@ -26,15 +26,11 @@ internal sealed unsafe class AppWindow : IDisposable
 
     private bool hasDrawn;
 
-    /// <param name="beforeWindow">Work done once there is a display, before the window is made; see <see cref="GlWindow"/>.</param>
-    public AppWindow(string title, bool fullScreen, Action? beforeWindow = null)
+    public AppWindow(string title, bool fullScreen)
     {
         // Before OpenGL starts the threads that draw, which take the same turns.
         Punctuality.AskForThisThread();
-
-        // What is built before the window is laid out for the size that it opens at.
-        View.FitWindow(FirstWidth, FirstHeight);
-        window = new GlWindow(title, FirstWidth, FirstHeight, offscreen: false, beforeWindow);
+        window = new GlWindow(title, FirstWidth, FirstHeight, offscreen: false);
         partSwap = PartSwap.For(window.Handle);
         SDL_SetWindowMinimumSize(window.Handle, 400, 300);
         FitDisplay();

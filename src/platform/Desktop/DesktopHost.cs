@@ -23,12 +23,9 @@ public static class DesktopHost
         using var log = new LogFile(setup.DataFolder);
         try
         {
-            // The first scene is built before the window, and its drawings are made on other cores while the window opens, which
-            // takes longer. The sound device takes what plays from the start, and opens once nothing else starts a part of SDL.
+            using var window = new AppWindow(setup.ProductName, fullScreen);
             using var sound = new SoundDevice();
-            using var window = new AppWindow(setup.ProductName, fullScreen, beforeWindow: () => GameLoop.Start(
-                setup with { Publisher = PublisherSettingsFile.Read(settingsFile), Language = SystemLocale.ReadLanguage() }));
-            sound.Open();
+            GameLoop.Start(setup with { Publisher = PublisherSettingsFile.Read(settingsFile), Language = SystemLocale.ReadLanguage() });
             if (setup.Icon?.Invoke() is { } icon)
                 window.SetIcon(icon.Texture);
 

@@ -14,11 +14,7 @@ internal sealed unsafe class GlWindow : IDisposable
     private readonly SDL_GLContextState* context;
 
     /// <param name="offscreen">Runs the same OpenGL path without any display.</param>
-    /// <param name="beforeWindow">
-    /// Work done once there is a display and before the window is made; what it starts to draw on other cores is made meanwhile,
-    /// and then drawn with the window's context.
-    /// </param>
-    public GlWindow(string title, int width, int height, bool offscreen, Action? beforeWindow = null)
+    public GlWindow(string title, int width, int height, bool offscreen)
     {
         ChooseVideoDriver(offscreen);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1"u8);
@@ -29,12 +25,6 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1"u8);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new NoDisplayException("there is no display to open a window on.");
-
-        if (beforeWindow is not null)
-        {
-            Gpu.IsOpening = true;
-            beforeWindow();
-        }
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);

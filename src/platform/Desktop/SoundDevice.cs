@@ -7,14 +7,14 @@ using static SDL.SDL3;
 namespace Velmo.Platform;
 
 /// <summary>
-/// Sends the mix to the sound card, or nowhere if there is none. Make it before the first scene, so that it takes every sound from
-/// the start, and open it after the window: it opens in the background, and must not start its part of SDL while another part starts.
+/// Sends the mix to the sound card, or nowhere if there is none. It opens in the background, so make it after the window,
+/// when nothing else starts a part of SDL, and dispose it before SDL quits.
 /// </summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
     private readonly Mixer mixer = new();
     private readonly Vector2[] buffer = new Vector2[1024];
-    private Task? opening;
+    private readonly Task opening;
     private GCHandle self;
     private SDL_AudioStream* stream;
     private bool hasSubsystem;
@@ -23,10 +23,8 @@ internal sealed unsafe class SoundDevice : IDisposable
     {
         self = GCHandle.Alloc(this);
         Speakers.Started += Play;
+        opening = Task.Run(Open);
     }
-
-    /// <summary>Starts opening the sound card, on another thread.</summary>
-    public void Open() => opening ??= Task.Run(OpenCard);
 
     /// <summary>
     /// Lets all that sounds die away, and returns when it has, so that the app can end without a click. Nothing that starts
@@ -37,7 +35,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public void FadeOut()
     {
         Speakers.Started -= Play;
-        opening?.Wait();
+        opening.Wait();
         mixer.FadeOut();
         if (stream is not null)
             mixer.AwaitFade(2 * Mixer.LastFade);
@@ -48,7 +46,7 @@ internal sealed unsafe class SoundDevice : IDisposable
     public void Dispose()
     {
         Speakers.Started -= Play;
-        opening?.Wait();
+        opening.Wait();
         if (stream is not null)
             SDL_DestroyAudioStream(stream);
         if (hasSubsystem)
@@ -66,7 +64,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
     private void Play(Playback playback) => mixer.Add(playback);
 
-    private void OpenCard()
+    private void Open()
     {
         // About 90 ms at a time, which the sound server takes as the latency to keep: a tap is heard 50 to 90 ms after it is
         // sent, and the music holds with twice as many busy threads as cores. Half of this held too, a quarter did not.

@@ -26,11 +26,6 @@ internal static class Gpu
 
     public static bool IsOpen => context is not null;
 
-    /// <summary>Whether the context is open, or its window is being made: a scene built meanwhile is drawn with it soon.</summary>
-    public static bool IsOpenOrOpening => IsOpen || IsOpening;
-
-    internal static bool IsOpening { get; set; }
-
     public static GRContext Context => context ?? throw new InvalidOperationException("There is no graphics context.");
 
     public static bool TryOpen(Func<string, nint> findFunction)
@@ -38,7 +33,6 @@ internal static class Gpu
         // Under X11 the loader answers for EGL names with stubs that crash when called.
         var functions = GRGlInterface.Create(name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : findFunction(name));
         context = functions is null ? null : GRContext.CreateGl(functions, new GRContextOptions { RuntimeProgramCacheSize = CompiledPrograms });
-        IsOpening = false;
         return context is not null;
     }
 

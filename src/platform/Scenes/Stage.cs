@@ -113,7 +113,7 @@ public static class Stage
         View.Invalidate();
         Time.NoteSceneLoaded();
         Log.Guard(GameLoop.Setup.Scenes[SceneIndex], static scene => Add(scene.Build()));
-        if (Gpu.IsOpenOrOpening)
+        if (Gpu.IsOpen)
             Log.Guard(SceneRoot, DrawingPreparation.PrepareScene);
     }
 
