@@ -22,8 +22,15 @@ public sealed class RealProgram : IDisposable
         this.display = display;
         var start = new ProcessStartInfo(program ?? Repository.Program) { RedirectStandardError = true, WorkingDirectory = home };
         start.Environment.Remove("WAYLAND_DISPLAY");
+        start.Environment.Remove("MESA_SHADER_CACHE_DIR");
+
+        // A cache of its own, as on a first launch: the OpenGL driver keeps its compiled shaders in the user's cache, which it finds
+        // by the user's entry in the system, not by HOME.
         (string, string)[] usual =
-            [("DISPLAY", display.Name), ("HOME", home), ("XDG_DATA_HOME", home), ("LANG", "en_GB.UTF-8"), ("SDL_AUDIO_DRIVER", "dummy")];
+        [
+            ("DISPLAY", display.Name), ("HOME", home), ("XDG_DATA_HOME", home), ("XDG_CACHE_HOME", home), ("LANG", "en_GB.UTF-8"),
+            ("SDL_AUDIO_DRIVER", "dummy"),
+        ];
         foreach (var (name, value) in usual.Concat(environment))
             start.Environment[name] = value;
 

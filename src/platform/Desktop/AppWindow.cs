@@ -24,6 +24,8 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>The part of the back buffer that the display has yet to be sent, null for all of it, in a window so high.</summary>
     private (SKRectI? Part, int WindowHeight)? toShow;
 
+    private bool hasDrawn;
+
     public AppWindow(string title, bool fullScreen)
     {
         // Before OpenGL starts the threads that draw, which take the same turns.
@@ -86,6 +88,18 @@ internal sealed unsafe class AppWindow : IDisposable
             Gpu.FitCacheTo(width, height);
             frameBuffer = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
             surface = SKSurface.Create(Gpu.Context, frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+
+            // The first picture is drawn straight into the window, which spares it the copy, and the program that copies; the
+            // second is drawn whole, into the picture that lasts.
+            if (!hasDrawn)
+            {
+                hasDrawn = true;
+                ScreenPainter.Draw(surface.Canvas);
+                Gpu.Context.Flush(submit: true, synchronous: true);
+                toShow = (null, height);
+                return;
+            }
+
             picture = SKSurface.Create(
                 Gpu.Context, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
