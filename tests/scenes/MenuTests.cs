@@ -59,18 +59,6 @@ public sealed class MenuTests
     }
 
     [Fact]
-    public void The_home_screens_pictures_leave_the_gpu_once_the_menu_has_drawn_its_own()
-    {
-        using var app = TestApp.Start().WaitForScene(Scenes.AppHome);
-        app.Arrive(Scenes.AppHome).Capture();
-        app.Tap("Play").Arrive(Scenes.AppMainMenu).Wait(seconds: 1).Capture();
-
-        var shown = Textures.CountOnGpu;
-        Textures.ReleaseUnused();
-        Assert.Equal(shown, Textures.CountOnGpu);
-    }
-
-    [Fact]
     public void A_second_request_during_the_fade_is_ignored()
     {
         using var app = SampleShell.Start().WalkToTile("game").Tap("game").Step(5);

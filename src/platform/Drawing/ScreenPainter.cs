@@ -57,9 +57,6 @@ internal static class ScreenPainter
         canvas.Restore();
         Gpu.Context.Flush();
         View.NeedsDrawing = false;
-        if (isWhole)
-            Textures.NoteWholePicture();
-
         return drawn;
     }
 

@@ -19,18 +19,15 @@ public static class Time
 
     public static float SinceSceneLoad => (float)(Now - sceneStart);
 
-    /// <summary>The frame in which the current scene was loaded.</summary>
-    internal static long SceneStartFrame { get; private set; }
-
     /// <summary>The date and time of day.</summary>
     public static DateTime UtcNow => GameLoop.Setup.Calendar.GetUtcNow().UtcDateTime;
 
     /// <summary>A hair early, so that rounding never costs a wait of whole frames one frame more.</summary>
     internal static double DueIn(float seconds) => Now + seconds - 1e-5;
 
-    internal static void Reset() => (Delta, Now, Frame, sceneStart, SceneStartFrame) = (FrameLength, 0, 0, 0, 0);
+    internal static void Reset() => (Delta, Now, Frame, sceneStart) = (FrameLength, 0, 0, 0);
 
-    internal static void NoteSceneLoaded() => (sceneStart, SceneStartFrame) = (Now, Frame);
+    internal static void NoteSceneLoaded() => sceneStart = Now;
 
     /// <summary>Frames in which nothing would have changed, counted as if they had been stepped.</summary>
     internal static void Skip(int frames)

@@ -11,8 +11,6 @@ public static class Textures
 
     /// <summary>
     /// Frees every picture that the screen does not show, and the glyphs drawn so far. One that is drawn again comes back by itself.
-    /// Asked before a new scene has shown its first picture, it frees again once that picture is drawn: until then the screen shows
-    /// the old scene, whose pictures, 1.2 MB of the home screen's on the menu, stayed on.
     /// </summary>
     public static void ReleaseUnused()
     {
@@ -24,14 +22,6 @@ public static class Textures
         // Left alone, the glyph cache grows with every size and word drawn, to two megabytes.
         SKGraphics.PurgeFontCache();
         NativeHeap.GiveBackFreePages();
-        OnGpu.Value.IsReleaseDue = ScreenPainter.LastDrawnFrame < Time.SceneStartFrame;
-    }
-
-    /// <summary>Called once the whole screen has been drawn.</summary>
-    internal static void NoteWholePicture()
-    {
-        if (OnGpu.Value.IsReleaseDue)
-            ReleaseUnused();
     }
 
     /// <summary>
@@ -55,8 +45,6 @@ public static class Textures
     /// <summary>Holding the textures also keeps the finalizer thread, which has no graphics context, away from them.</summary>
     private sealed class Registry : HashSet<Texture>, IDisposable
     {
-        public bool IsReleaseDue { get; set; }
-
         public void Dispose()
         {
             foreach (var texture in this)
