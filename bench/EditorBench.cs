@@ -53,7 +53,8 @@ internal static class EditorBench
             table.Single("... 99th perc. of its frames", Figure.Milliseconds(meter.Percentile(0.99), 16.7));
             table.Single("... 99th perc. of the gaps between them", Figure.Milliseconds(meter.GapPercentile(0.99), 17));
             var (longGaps, slowlySent) = meter.LongGaps(17);
-            table.Row("... gaps over 17 ms, and those sent in over 1 ms", new Figure(longGaps, ""), new Figure(slowlySent, ""));
+            table.Single("... gaps over 17 ms", new Figure(longGaps, ""));
+            table.Single("... ... of which sent in over 1 ms", new Figure(slowlySent, ""));
         }
 
         void Measure(string title, Action action, double share, double limit)
