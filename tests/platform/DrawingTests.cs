@@ -206,21 +206,6 @@ public class DrawingTests
     }
 
     [Fact]
-    public void A_picture_from_a_file_lets_go_of_its_pixels_before_it_is_drawn_and_draws_the_same_while_others_keep_theirs()
-    {
-        var file = (RasterTexture)Texture.Decode(RedUnderBlue().EncodePng(), "stripes.png")!;
-        var kept = (RasterTexture)Texture.FromPixels(RedUnderBlue(), "Stripes");
-        var read = file.ReadPixels();
-        file.FreeDecodedPixels();
-        kept.FreeDecodedPixels();
-        Assert.Equal((false, true), (file.HoldsPixels, kept.HoldsPixels));
-        Assert.Equal(read.Data, file.ReadPixels().Data);
-
-        using var app = TestApp.Bare(new SceneObject("Picture", new SpriteRenderer(new Sprite(file))).Scaled(50));
-        Assert.Equal(Red, app.PixelAt(new Vector2(640, 220)));
-    }
-
-    [Fact]
     public void A_copied_picture_leaves_the_gpu_at_once_and_comes_back_when_drawn_while_a_target_keeps_its_pixels()
     {
         var picture = new SceneObject("Picture", new SpriteRenderer(new Sprite(Texture.FromPixels(RedUnderBlue(), "Stripes")))).Scaled(50);

@@ -65,18 +65,6 @@ internal sealed class RasterTexture : Texture
             (uploaded, LastUsedFrame) = (image, Time.Frame);
     }
 
-    public override void FreeDecodedPixels()
-    {
-        lock (reading)
-        {
-            if (decodeAgain is null)
-                return;
-
-            source?.Dispose();
-            source = null;
-        }
-    }
-
     internal override SKImage? ImageFor(float widthInPixels, bool exactly = false)
     {
         LastUsedFrame = Time.Frame;

@@ -137,14 +137,6 @@ public abstract class Texture : IDisposable
     {
     }
 
-    /// <summary>
-    /// Lets go of the decoded pixels of a picture that can make them again from its file, as it does when they are next needed; the
-    /// GPU's copy, if there is one, stays. Others keep theirs.
-    /// </summary>
-    public virtual void FreeDecodedPixels()
-    {
-    }
-
     /// <summary>A copy for a rough look. It is about this wide where that saves work, and of full size otherwise.</summary>
     public virtual Pixels ReadRoughly(int width) => ReadPixels();
 

@@ -6,7 +6,7 @@ namespace Velmo.Joyloft.Screens;
 internal static class Catalogue
 {
     private static readonly RunScoped<ActivityMetaGroup> Tree =
-        new(() => FreeIconPixels(LeaveOutUnreadable(Bundle.Open("catalogue")?.Load<ActivityMetaGroup>("root") ?? new())));
+        new(() => LeaveOutUnreadable(Bundle.Open("catalogue")?.Load<ActivityMetaGroup>("root") ?? new()));
 
     /// <summary>
     /// Its groups are the categories. An entry whose icon is damaged is left out, and so is a group that is left empty; all is
@@ -34,20 +34,6 @@ internal static class Catalogue
         return group;
 
         static bool IsEmpty(ActivityMetaGroup group) => group is { Activities: [], ActivityGroups: [] };
-    }
-
-    /// <summary>
-    /// The menu shows a few of its pictures at a time, and those that are kept as files, 4 MB once decoded, are decoded again when
-    /// they are shown.
-    /// </summary>
-    private static ActivityMetaGroup FreeIconPixels(ActivityMetaGroup root)
-    {
-        foreach (var group in root.GroupsBelow())
-            group.Icon?.Texture.FreeDecodedPixels();
-        foreach (var activity in root.AllActivities())
-            activity.Icon?.Texture.FreeDecodedPixels();
-
-        return root;
     }
 
     private static bool IsUnreadable(ACatalogueEntry entry)
