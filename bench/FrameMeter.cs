@@ -24,6 +24,7 @@ internal sealed class FrameMeter
     private long frameStart;
     private long garbageAtStart;
     private long garbage;
+    private int garbageFrames;
 
     /// <summary>Whether the picture waiting to be shown was drawn since the reset, as the last of the frames measured.</summary>
     private bool isPictureMeasured;
@@ -42,8 +43,13 @@ internal sealed class FrameMeter
 
     public int Frames { get; private set; }
 
-    /// <summary>On the main thread, in the mean.</summary>
-    public double BytesPerFrame => garbage / (double)Frames;
+    /// <summary>
+    /// Whether the frames that start now count towards <see cref="BytesPerFrame"/>; all do from a reset on, until this is turned off.
+    /// </summary>
+    public bool CountsGarbage { get; set; } = true;
+
+    /// <summary>On the main thread, in the mean over the frames that count.</summary>
+    public double BytesPerFrame => garbageFrames == 0 ? 0 : garbage / (double)garbageFrames;
 
     /// <summary>Of the frames that were drawn; the others cost next to nothing, and would only flatter the figure.</summary>
     public double Percentile(double share) => PercentileOf(milliseconds, share);
@@ -83,7 +89,8 @@ internal sealed class FrameMeter
         gaps.Clear();
         sendings.Clear();
         clock.Restart();
-        (Frames, garbage, nextFrame, lastPicture, isPictureMeasured) = (0, 0, 0, double.NaN, false);
+        (Frames, garbage, garbageFrames, nextFrame, lastPicture, isPictureMeasured) = (0, 0, 0, 0, double.NaN, false);
+        CountsGarbage = true;
         process.Refresh();
         processorTimeAtStart = process.TotalProcessorTime;
     }
@@ -131,7 +138,8 @@ internal sealed class FrameMeter
 
         isPictureMeasured = hasNewPicture;
 
-        garbage += GC.GetAllocatedBytesForCurrentThread() - garbageAtStart;
+        if (CountsGarbage)
+            (garbage, garbageFrames) = (garbage + GC.GetAllocatedBytesForCurrentThread() - garbageAtStart, garbageFrames + 1);
         Frames++;
     }
 }

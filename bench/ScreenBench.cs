@@ -69,8 +69,9 @@ internal static class ScreenBench
                 Measure(
                     $"{id}: opened, then a picture dragged",
                     () => app.Tap($"Tiles/{id}").WaitForActivity(),
-                    () => DragRound(app),
+                    () => DragRound(app, meter),
                     memoryLimit: 350,
+                    garbageLimit: 0,
                     frameLimit: 16.7,
                     medianLimit: 8,
                     openLimit: 0.8);
@@ -94,7 +95,9 @@ internal static class ScreenBench
             case ['t', 'a', 's', 'k', ':', .. var page]:
                 app.WalkToTile("little-fox").Tap("Tiles/little-fox").WaitForActivity();
                 TurnTo(app, page);
-                Measure($"little-fox: its {page} page, a picture dragged", open: null, () => DragRound(app), memoryLimit: 200, frameLimit: 16.7, medianLimit: 8);
+                Measure(
+                    $"little-fox: its {page} page, a picture dragged", open: null, () => DragRound(app, meter), memoryLimit: 200, frameLimit: 16.7,
+                    medianLimit: 8, garbageLimit: 0);
                 break;
             default:
                 app.WalkToTile(screen);
@@ -178,7 +181,7 @@ internal static class ScreenBench
 
         void Measure(
             string? title, Action? open, Action play, double? memoryLimit = null, double frameLimit = FrameLimit, bool isSteady = true,
-            double? medianLimit = null, double openLimit = 1.5)
+            double? medianLimit = null, double openLimit = 1.5, double? garbageLimit = 1024)
         {
             meter.Reset();
             open?.Invoke();
@@ -191,7 +194,7 @@ internal static class ScreenBench
                 opening,
                 Figure.Milliseconds(meter.Percentile(0.5), medianLimit ?? frameLimit),
                 Figure.Milliseconds(meter.Percentile(0.99), frameLimit),
-                new Figure(meter.BytesPerFrame, "B", isSteady ? 1024 : null, Decimals: 1),
+                new Figure(meter.BytesPerFrame, "B", isSteady ? garbageLimit : null, Decimals: 1),
                 Figure.Mebibytes(Environment.WorkingSet, memoryLimit));
         }
     }
@@ -231,11 +234,16 @@ internal static class ScreenBench
     // Takes the first picture that rests in a tray, and carries it on a wide loop over the picture for the whole time. A jigsaw may
     // still be showing its whole picture a second after the tap, as a touch in its first half second does not cut its wait short; and
     // a piece held before its opening ends is sent back to the tray, so none counts as resting until then.
-    private static void DragRound(TestApp app)
+    // The frame times take in every frame from the tap on. The garbage counts only the frames from the pick-up to the release, and
+    // must be none: the tap that starts the game, the deal into the tray and the shape puzzle's hand that shows what to do still
+    // make objects the first time they run, which the garbage would otherwise take in.
+    private static void DragRound(TestApp app, FrameMeter meter)
     {
+        meter.CountsGarbage = false;
         app.Tap(View.Size / 2).Wait(seconds: 1).WaitUntil(() => Resting().Any());
         var picture = Resting().First();
         var start = Camera.Required.WorldToScreen(picture.XY);
+        meter.CountsGarbage = true;
         app.Down(start);
         var centre = View.Size * new Vector2(0.45f, 0.5f);
         for (var frame = 0; frame < PlaySeconds * Time.FramesPerSecond; frame++)
@@ -245,6 +253,7 @@ internal static class ScreenBench
         }
 
         app.Up(Input.Pointer.Position);
+        meter.CountsGarbage = false;
 
         IEnumerable<Vector3> Resting() => app.FindAll<Velmo.Joyloft.Sorting.Item>()
             .Where(item => item.State == Velmo.Joyloft.Sorting.EItemState.InSelectionBar)

@@ -144,6 +144,10 @@ public abstract class ATask : Component, ITask
                 OnInternalEvent += component.OnTaskInternalEvent;
             }
 
+            // The events of the child's touches are made with the task, not at the first touch.
+            for (var i = 0; i < ownInternalEvents.Length; i++)
+                ownInternalEvents[i] ??= TaskInternalEvent.Create(this, (ETaskInternalEventType)i, sender: null, target: null, args: []);
+
             OnFirstTaskInitialize();
             IsInitialized = true;
         }

@@ -11,7 +11,10 @@ public class DragSfx<TFirst, TSecond>
     where TFirst : Component
     where TSecond : Component
 {
-    private Playing? playing;
+    /// <summary>Made with the row, while the scene is built, so that the first event that plays it makes nothing.</summary>
+    private readonly Playing playing;
+
+    public DragSfx() => playing = new Playing(this);
 
     public bool PlayDuringInitializing { get; set; }
 
@@ -53,7 +56,7 @@ public class DragSfx<TFirst, TSecond>
     /// <param name="cause">Handed to <see cref="AfterPlaying"/>.</param>
     protected IEnumerable<Wait> PlayRoutine(TFirst? first, TSecond? second, EventBase? cause)
     {
-        var run = (playing ??= new Playing(this)).Next();
+        var run = playing.Next();
         (run.First, run.Second, run.Cause) = (first, second, cause);
         return run;
     }

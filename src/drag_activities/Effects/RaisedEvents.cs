@@ -12,4 +12,12 @@ public sealed class RaisedEvents<TEvent>(int count, Func<int, TEvent> make)
     private readonly TEvent?[] made = new TEvent?[count];
 
     public void Raise(int number) => EventsManager.RaiseEvent(made[number] ??= make(number));
+
+    /// <summary>Makes every one now, as a scene does while it is set up, so that none is made in play.</summary>
+    public RaisedEvents<TEvent> MakeAll()
+    {
+        for (var i = 0; i < made.Length; i++)
+            made[i] ??= make(i);
+        return this;
+    }
 }

@@ -36,6 +36,9 @@ public sealed class Animator(AnimationClip? idle = null) : Component
     public Animator On(string trigger, AnimationClip? clip, string? then = Idle, string? from = null)
     {
         triggerSources[trigger] = from;
+
+        // Each trigger is latched at most once, so the first ones set in play find room made while the scene was built.
+        latched.EnsureCapacity(triggerSources.Count);
         return WithState(trigger, clip, then);
     }
 

@@ -2,7 +2,7 @@ namespace Velmo.Platform;
 
 public abstract partial class Component
 {
-    private List<Routine>? routines;
+    private RoutineList routines;
 
     /// <summary>Runs the first step inside this call. Routines end for good when the object goes inactive.</summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Start(new Routine(steps));
@@ -22,15 +22,15 @@ public abstract partial class Component
             return routine;
         }
 
-        (routines ??= []).Add(routine);
+        routines.Add(routine);
         routine.Step();
         return routine;
     }
 
     public void StopAllRoutines()
     {
-        for (int i = 0, count = routines?.Count ?? 0; i < count; i++)
-            routines![i].Stop();
+        for (int i = 0, count = routines.Count; i < count; i++)
+            routines[i].Stop();
     }
 
     /// <summary>Unlike a routine, a timed call goes on while the object is inactive.</summary>
@@ -43,7 +43,7 @@ public abstract partial class Component
 
     internal void ResumeRoutines(bool atEndOfFrame)
     {
-        if (routines is not { Count: > 0 })
+        if (routines.Count == 0)
             return;
 
         for (var i = 0; i < routines.Count; i++)
@@ -57,6 +57,54 @@ public abstract partial class Component
                 routines[i].Release();
                 routines.RemoveAt(i);
             }
+        }
+    }
+
+    /// <summary>
+    /// A component's routines, in the order they started. Most components run one at a time, which is kept without a list, so that
+    /// the first routine of a component makes no garbage.
+    /// </summary>
+    private struct RoutineList
+    {
+        private Routine? first;
+        private List<Routine>? rest;
+
+        public readonly int Count => first is null ? 0 : 1 + (rest?.Count ?? 0);
+
+        public readonly Routine this[int index] => index == 0 ? first! : rest![index - 1];
+
+        /// <summary>
+        /// A lone routine that has ended, and is not still finishing its step, gives up its place at once, as it would at the end of
+        /// the phase: a component that stops its routine and starts the next, as a change of state does, needs no list for it.
+        /// </summary>
+        public void Add(Routine routine)
+        {
+            if (first is { IsRunning: false, IsStepping: false } ended && rest is not { Count: > 0 })
+            {
+                ended.Release();
+                first = routine;
+            }
+            else if (first is null)
+            {
+                first = routine;
+            }
+            else
+            {
+                (rest ??= []).Add(routine);
+            }
+        }
+
+        public void RemoveAt(int index)
+        {
+            if (index > 0)
+            {
+                rest!.RemoveAt(index - 1);
+                return;
+            }
+
+            first = rest is { Count: > 0 } ? rest[0] : null;
+            if (first is not null)
+                rest!.RemoveAt(0);
         }
     }
 }

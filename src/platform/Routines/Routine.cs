@@ -17,6 +17,9 @@ public sealed class Routine
 
     public bool IsRunning { get; private set; } = true;
 
+    /// <summary>True while one of its steps runs.</summary>
+    internal bool IsStepping => isStepping;
+
     /// <summary>
     /// The app's clock time at which this goes on, unless a routine that it waits for ends first; now for a routine that asks every
     /// frame or waits for work done elsewhere.

@@ -130,8 +130,8 @@ public abstract partial class Component : Node
     {
         // Routines go on while the component alone is off.
         var until = !IsLive ? double.PositiveInfinity : hadFirstFrame && !IsDoomed ? Time.Now + AskStillFor() : Time.Now;
-        for (int i = 0, count = routines?.Count ?? 0; i < count; i++)
-            until = Math.Min(until, routines![i].StillUntil);
+        for (int i = 0, count = routines.Count; i < count; i++)
+            until = Math.Min(until, routines[i].StillUntil);
 
         return until;
     }

@@ -31,9 +31,8 @@ public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
             template.Spawn(null, goEffect.Position, goEffect.Quaternion);
     }
 
-    public void Initialize(ITask task)
-    {
-    }
+    /// <summary>Makes the play that every group starts, so that the first touch of a task makes none.</summary>
+    public void Initialize(ITask task) => playing ??= new Playing(this);
 
     public void OnInterrupt(ITask task)
     {

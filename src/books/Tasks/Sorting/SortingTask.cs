@@ -159,7 +159,10 @@ public class SortingTask : ATask, ITaskActiveState, ITaskFinishedState, ISorting
         foreach (var group in ItemGroups)
         {
             foreach (var item in group.Items)
+            {
                 item.Initialize();
+                item.MakeEvents(TargetZones);
+            }
         }
 
         if (Items.Count == 0 || SelectionBarPlaces.Count == 0)

@@ -258,6 +258,21 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
         return Moving(Config.ItemDeactiviationDuration, () => parking, () => InitialScale);
     }
 
+    /// <summary>
+    /// Makes, while the task is set up, the item's events, without a basket and at each basket, and its drag, so that the first
+    /// pick-up and drop make none.
+    /// </summary>
+    public void MakeEvents(IReadOnlyList<SortingTaskTargetZone> zones)
+    {
+        dragging ??= new Dragging(this);
+        for (var i = 0; i < events.Length; i++)
+        {
+            _ = Made((ESortingTaskEventType)i, null);
+            foreach (var zone in zones)
+                _ = Made((ESortingTaskEventType)i, zone);
+        }
+    }
+
     private void Raise(ESortingTaskEventType type, SortingTaskTargetZone? zone = null) => Task?.RaiseSTE(Made(type, zone));
 
     private SortingTaskEvent Made(ESortingTaskEventType type, SortingTaskTargetZone? zone)

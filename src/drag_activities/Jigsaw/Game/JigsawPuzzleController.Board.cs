@@ -34,7 +34,10 @@ public sealed partial class JigsawPuzzleController
         for (var g = 0; g < Pieces.Count && g < bar.PlaceCount; g++)
             (bar.Places[g].Piece, Pieces[g].SelectionBarPlace) = (Pieces[g], bar.Places[g]);
         foreach (var piece in Pieces)
+        {
+            piece.MakeEvents(Pieces);
             piece.State = PieceState.Static;
+        }
 
         ShowSilhouettes = configuration.ShowSilhouettesOfPieces;
         ShowBackground = configuration.ShowPuzzleBackground;

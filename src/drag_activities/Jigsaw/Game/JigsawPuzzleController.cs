@@ -22,6 +22,9 @@ public sealed partial class JigsawPuzzleController
 
     private readonly List<Texture> made = [];
     private readonly List<(JigsawPuzzlePiece Piece, JigsawPuzzlePieceInfo Info)> uncut = [];
+
+    // Made with the game, as the first drop near another piece's place would otherwise make it.
+    private readonly Func<JigsawPuzzlePiece, Vector3> silhouetteOf = static piece => piece.BoardSilhouette!.Position;
     private ActivityTaskActionCallback? resetCallback;
     private ActivityTaskActionCallback? autocompleteCallback;
 
@@ -255,7 +258,7 @@ public sealed partial class JigsawPuzzleController
         }
 
         piece.State = PieceState.MovingToSelectionPlace;
-        if (NearTargets.FirstOtherWithin(Pieces, piece, released, near, static other => other.BoardSilhouette!.Position) is { } other)
+        if (NearTargets.FirstOtherWithin(Pieces, piece, released, near, silhouetteOf) is { } other)
             piece.RaiseReleasedOver(other);
     }
 

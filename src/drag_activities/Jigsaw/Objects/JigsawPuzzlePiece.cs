@@ -181,7 +181,7 @@ public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandle
     private DragFollow.Following DragRoutine()
     {
         Raise(Type.PieceStartDrag);
-        return (following ??= new DragFollow.Following(Owner, Owner, static () => true))
+        return (following ??= MakeFollowing())
             .Start(BoardScale, Configuration.PieceDragScallingDuration, ZPosition, DragSpeed, MoveTiming.AdvanceThenSample);
     }
 
@@ -200,17 +200,38 @@ public sealed class JigsawPuzzlePiece : Component, IPressHandler, IReleaseHandle
         return toSelectionPlace.Start(Configuration.PieceMoveToSelectionPlaceDuration, MoveTiming.AdvanceThenSample);
     }
 
+    /// <summary>
+    /// Makes, while the board is built, every event that the piece may raise in play and the follow of the finger, so that the first
+    /// pick-up and drop make none.
+    /// </summary>
+    internal void MakeEvents(IReadOnlyList<JigsawPuzzlePiece> pieces)
+    {
+        Events.MakeAll();
+        following ??= MakeFollowing();
+        foreach (var other in pieces)
+        {
+            if (other != this)
+                ReleasedOver(other);
+        }
+    }
+
     /// <summary>Tells of a drop near the silhouette of <paramref name="other"/>.</summary>
-    internal void RaiseReleasedOver(JigsawPuzzlePiece other)
+    internal void RaiseReleasedOver(JigsawPuzzlePiece other) => EventsManager.RaiseEvent(ReleasedOver(other));
+
+    private JigsawPuzzleEvent ReleasedOver(JigsawPuzzlePiece other)
     {
         if (!releasesOver.TryGetValue(other, out var released))
             releasesOver[other] = released = new JigsawPuzzleEvent(this, Type.PieceRealisedOverWrongSilhouette) { SecondaryPiece = other };
 
-        EventsManager.RaiseEvent(released);
+        return released;
     }
 
-    private void Raise(Type type) =>
-        (events ??= new RaisedEvents<JigsawPuzzleEvent>(Enum.GetValues<Type>().Max(t => (int)t) + 1, i => new JigsawPuzzleEvent(this, (Type)i))).Raise((int)type);
+    private RaisedEvents<JigsawPuzzleEvent> Events =>
+        events ??= new RaisedEvents<JigsawPuzzleEvent>(Enum.GetValues<Type>().Max(t => (int)t) + 1, i => new JigsawPuzzleEvent(this, (Type)i));
+
+    private void Raise(Type type) => Events.Raise((int)type);
+
+    private DragFollow.Following MakeFollowing() => new(Owner, Owner, static () => true);
 
     private IEnumerable<Wait> MoveToTargetPlace(float moveTime)
     {

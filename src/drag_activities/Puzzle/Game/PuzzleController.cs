@@ -87,8 +87,12 @@ public sealed class PuzzleController : ActivityTask, IEventListener<PuzzleEvent>
             (image.PuzzlePiece, silhouette.PuzzlePiece) = (piece, piece);
             piece.State = PieceState.InOriginalPlace;
             piece.Initialize(record.Sprite, PuzzleFrame.ToWorld(record.PuzzlePosition.XY));
+            piece.MakeEvents();
             Pieces.Add(piece);
         }
+
+        // What a drop lies over are the pieces' images and silhouettes, each with a collider: the list has room for all of them.
+        underDrop.EnsureCapacity(2 * Pieces.Count);
 
         foreach (var record in puzzle.Images)
         {

@@ -132,19 +132,31 @@ public sealed class PuzzlePiece
 
     private Func<Vector3> TargetPlace => field ??= () => Image.TargetPostion;
 
+    /// <summary>Makes, while the puzzle is built, the events and the flight that the first pick-up and drop would otherwise make.</summary>
+    public void MakeEvents()
+    {
+        Events.MakeAll();
+        (_, _) = (OriginalPlace, TargetPlace);
+        flight ??= MakeFlight();
+    }
+
     /// <summary>Raises one of the piece's own events, with its controller.</summary>
-    internal void Raise(Type type) =>
-        (events ??= new RaisedEvents<PuzzleEvent>(Enum.GetValues<Type>().Length, i => new PuzzleEvent((Type)i, PuzzleController, this, null))).Raise((int)type);
+    internal void Raise(Type type) => Events.Raise((int)type);
+
+    private RaisedEvents<PuzzleEvent> Events =>
+        events ??= new RaisedEvents<PuzzleEvent>(Enum.GetValues<Type>().Length, i => new PuzzleEvent((Type)i, PuzzleController, this, null));
+
+    private TimedMove MakeFlight() => new(f => Image.Position = Maths.Lerp(flightStart, flightDestination(), f), then: () =>
+    {
+        Image.Position = flightDestination();
+        State = flightLanded;
+        Raise(flightAnnounced);
+    });
 
     private TimedMove Flight(float duration, Func<Vector3> destination, EState landed, Type announced)
     {
         (flightStart, flightDestination, flightLanded, flightAnnounced) = (Image.Position, destination, landed, announced);
-        flight ??= new TimedMove(f => Image.Position = Maths.Lerp(flightStart, flightDestination(), f), then: () =>
-        {
-            Image.Position = flightDestination();
-            State = flightLanded;
-            Raise(flightAnnounced);
-        });
+        flight ??= MakeFlight();
         return flight.Start(duration, MoveTiming.AdvanceThenSample);
     }
 }

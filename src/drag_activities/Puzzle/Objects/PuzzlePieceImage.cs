@@ -94,7 +94,11 @@ public sealed class PuzzlePieceImage : PuzzlePiecePart
         return true;
     }
 
-    protected override void OnCreated() => defaultSpriteSortingOrder = SpriteRenderer.SortingOrder;
+    protected override void OnCreated()
+    {
+        defaultSpriteSortingOrder = SpriteRenderer.SortingOrder;
+        following ??= new Following(this);
+    }
 
     protected override void OnDestroyed() => PuzzlePiece = null;
 

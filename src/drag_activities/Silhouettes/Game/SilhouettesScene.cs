@@ -105,6 +105,9 @@ public sealed class SilhouettesScene : Component, IDragScene, IEventListener<Sce
             item.RecordPlacement();
         }
 
+        foreach (var item in Items)
+            item.MakeEvents(Items);
+
         if (Configuation.InitializationShuffleItems)
             Shuffle(Items);
     }

@@ -47,11 +47,13 @@ public sealed partial class SceneItem
     private DragFollow.Following DragRoutine()
     {
         var configuration = Configuration;
-        return (following ??= new DragFollow.Following(ItemImage.RootTransform, ItemImage.Owner, () => State == ESceneItemState.IsDragged)).Start(
+        return (following ??= MakeFollowing()).Start(
             ItemImageDefaultScale,
             configuration.ImageDragScalingDuration,
             configuration.ImageDragZPosition,
             configuration.ImageDragLerpSpeed,
             MoveTiming.SampleThenAdvance);
     }
+
+    private DragFollow.Following MakeFollowing() => new(ItemImage.RootTransform, ItemImage.Owner, () => State == ESceneItemState.IsDragged);
 }

@@ -23,6 +23,7 @@ public sealed partial class SceneItem : Component
 {
     private static readonly Vector3 UnplacedScale = new(0.5f);
     private static readonly int StateCount = Enum.GetValues<ESceneItemState>().Length;
+    private static readonly Func<SceneItem, Vector3> TargetOf = static item => item.ItemImageTargetPosition;
 
     // Each event of the item is made once, as a child may pick it up and drop it all day.
     private readonly Dictionary<SceneItem, SilhouettesSceneEvent> nearWrong = [];
@@ -104,6 +105,24 @@ public sealed partial class SceneItem : Component
         _ = ItemSilhouette;
     }
 
+    /// <summary>
+    /// Makes, while the scene is set up, every event that the item may raise in play and the follow of the finger, so that the first
+    /// pick-up, crossing and drop make none.
+    /// </summary>
+    public void MakeEvents(IReadOnlyList<SceneItem> items)
+    {
+        Events.MakeAll();
+        StateChanges.MakeAll();
+        following ??= MakeFollowing();
+        foreach (var other in items)
+        {
+            if (other != this)
+                NearWrong(other);
+        }
+
+        ItemImage.MakeCrossings(this, items);
+    }
+
     public void OnItemImagePointerDown(Pointer pointer)
     {
         // Not while the scene still starts: a piece placed then would neither free its place nor count towards the finish.
@@ -125,21 +144,9 @@ public sealed partial class SceneItem : Component
         }
 
         var wrong = NearTargets.FirstOtherWithin(
-            SilhouettesScene!.Items, this, at, Configuration.ImageReleaseNearWrongSillhouetteErrorMaxDistnace, static item => item.ItemImageTargetPosition);
+            SilhouettesScene!.Items, this, at, Configuration.ImageReleaseNearWrongSillhouetteErrorMaxDistnace, TargetOf);
         if (wrong is not null)
-        {
-            if (!nearWrong.TryGetValue(wrong, out var near))
-            {
-                nearWrong[wrong] = near = new SilhouettesSceneEvent
-                {
-                    Type = Type.ReleaseNearWrongSilhouette,
-                    ItemImage = ItemImage,
-                    ItemSilhouette = wrong.ItemSilhouette,
-                };
-            }
-
-            EventsManager.RaiseEvent(near);
-        }
+            EventsManager.RaiseEvent(NearWrong(wrong));
 
         State = ESceneItemState.MovesToSelectionBar;
     }
@@ -203,16 +210,34 @@ public sealed partial class SceneItem : Component
                 break;
         }
 
-        (stateChanges ??= new RaisedEvents<SceneItemStateChangedEvent>(StateCount * StateCount, i =>
-            new SceneItemStateChangedEvent(this, (ESceneItemState)(i / StateCount), (ESceneItemState)(i % StateCount))))
-            .Raise(((int)previous * StateCount) + (int)current);
+        StateChanges.Raise(((int)previous * StateCount) + (int)current);
     }
 
-    private void Raise(Type type) => (events ??= new RaisedEvents<SilhouettesSceneEvent>(Enum.GetValues<Type>().Length, i => new SilhouettesSceneEvent
+    private RaisedEvents<SceneItemStateChangedEvent> StateChanges => stateChanges ??= new(StateCount * StateCount, i =>
+        new SceneItemStateChangedEvent(this, (ESceneItemState)(i / StateCount), (ESceneItemState)(i % StateCount)));
+
+    private RaisedEvents<SilhouettesSceneEvent> Events => events ??= new(Enum.GetValues<Type>().Length, i => new SilhouettesSceneEvent
     {
         Type = (Type)i,
         Item = this,
         ItemImage = ItemImage,
         ItemSilhouette = ItemSilhouette,
-    })).Raise((int)type);
+    });
+
+    private void Raise(Type type) => Events.Raise((int)type);
+
+    private SilhouettesSceneEvent NearWrong(SceneItem wrong)
+    {
+        if (!nearWrong.TryGetValue(wrong, out var near))
+        {
+            nearWrong[wrong] = near = new SilhouettesSceneEvent
+            {
+                Type = Type.ReleaseNearWrongSilhouette,
+                ItemImage = ItemImage,
+                ItemSilhouette = wrong.ItemSilhouette,
+            };
+        }
+
+        return near;
+    }
 }

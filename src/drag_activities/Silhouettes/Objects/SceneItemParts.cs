@@ -51,7 +51,18 @@ public sealed class SceneItemImage : Component, IPressHandler, IReleaseHandler, 
         if (SceneItem is not { State: ESceneItemState.IsDragged } item || other.Owner.Get<SceneItemSilhouette>() is not { } silhouette)
             return;
 
-        var rival = silhouette.SceneItem == item ? null : silhouette.SceneItem;
+        EventsManager.RaiseEvent(Crossing(item, silhouette.SceneItem == item ? null : silhouette.SceneItem));
+    }
+
+    /// <summary>Makes the event of each shadow that the image may cross, while the scene is set up.</summary>
+    public void MakeCrossings(SceneItem item, IReadOnlyList<SceneItem> items)
+    {
+        foreach (var other in items)
+            Crossing(item, other == item ? null : other);
+    }
+
+    private SilhouettesSceneEvent Crossing(SceneItem item, SceneItem? rival)
+    {
         if (!crossings.TryGetValue((item, rival), out var crossing))
         {
             crossings[(item, rival)] = crossing = new SilhouettesSceneEvent
@@ -64,7 +75,7 @@ public sealed class SceneItemImage : Component, IPressHandler, IReleaseHandler, 
             };
         }
 
-        EventsManager.RaiseEvent(crossing);
+        return crossing;
     }
 }
 

@@ -83,7 +83,11 @@ public sealed class SortingScene : Component, IDragScene, IEventListener<Sorting
             {
                 (item.ItemGroup, item.SortingScene, item.TargetZone) = (group, this, group.TargetZone);
                 if (firstInitialization)
+                {
                     item.Initialize();
+                    item.MakeEvents(TargetZones);
+                }
+
                 item.Position = Configuation.InactiveItemPosition;
             }
         }

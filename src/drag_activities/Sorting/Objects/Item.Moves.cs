@@ -11,6 +11,7 @@ public sealed partial class Item
     private Vector3 flightFrom;
     private Vector3 flightTo;
     private Vector3 flightScale;
+    private Finalization? finalization;
 
     private IEnumerable<Wait> DeactivateRoutine()
     {
@@ -31,37 +32,94 @@ public sealed partial class Item
         ? (Maths.Lerp(flightFrom, flightTo, k), Maths.Lerp(flightScale, SelectionBarScale, k))
         : (SelectionBarPosition, SelectionBarScale);
 
-    private IEnumerable<Wait> MoveToTargetPlaceRoutine()
-    {
-        SortingActivityEvent.Raise(Type.ItemFinalizationMoveToTargetPlaceStart, this, TargetZone);
-        var (from, scale) = (Position, LocalScale);
-        yield return Wait.For(TimedMove.Run(Configuration.ItemMoveToTargetPlaceDuration, k =>
-            (Position, LocalScale) = (Maths.Lerp(from, InitialPosition, k), Maths.Lerp(scale, InitialScale, k))));
-        SortingActivityEvent.Raise(Type.ItemFinalizationMoveToTargetPlaceFinish, this, TargetZone);
-        State = EItemState.Finalized;
-    }
+    // Made once, as the item is sorted once in every round.
+    private Finalization FinalizationRoutine() => (finalization ??= new Finalization(this)).Next();
 
-    private IEnumerable<Wait> FinalizationAnimationRoutine()
-    {
-        var (from, scale, zone) = (Position, LocalScale, TargetZone!);
-        yield return Wait.For(TimedMove.Run(Configuration.ItemMoveToTargetPlaceDuration, k =>
-            (Position, LocalScale) = (Maths.Lerp(from, zone.CenterPosition, k), Maths.Lerp(scale, InitialScale, k))));
-        SortingActivityEvent.Raise(Type.ItemFinalizationAnimationStart, this, zone);
-        yield return Wait.Seconds(Configuration.ItemFinalizationAnimationDuration);
-        SortingActivityEvent.Raise(Type.ItemFinalizationAnimationFinish, this, zone);
-        Position = Configuration.InactiveItemPosition;
-        State = EItemState.Finalized;
-    }
+    private DragFollow.Following MakeFollowing() => new(RootTransform, RootTransform, () => State == EItemState.IsDragged);
 
     private DragFollow.Following DragRoutine()
     {
         DraggedOverTargetZone = null;
         var configuration = Configuration;
-        return (following ??= new DragFollow.Following(RootTransform, RootTransform, () => State == EItemState.IsDragged)).Start(
+        return (following ??= MakeFollowing()).Start(
             InitialScale,
             configuration.ItemDragScalingDuration,
             InitialPosition.Z,
             configuration.ItemDragLerpSpeed,
             MoveTiming.SampleThenAdvance);
+    }
+
+    /// <summary>
+    /// A sorted item's flight onto its own place, or else onto its zone and then its animation there. The events that mark each
+    /// part come in the steps that they did when these were routines of their own.
+    /// </summary>
+    private sealed class Finalization : Steps
+    {
+        private readonly Item item;
+        private readonly TimedMove flight;
+        private IEnumerator<Wait>? flying;
+        private bool isAnimating;
+        private Vector3 from;
+        private Vector3 scale;
+        private TargetZone? zone;
+
+        public Finalization(Item item)
+        {
+            this.item = item;
+            flight = new TimedMove(k => (item.Position, item.LocalScale) = (Maths.Lerp(from, Goal, k), Maths.Lerp(scale, item.InitialScale, k)));
+        }
+
+        private bool ToPlace => item.Configuration.ItemFinalizationType == EItemFinalizationType.MoveToTargetPlace;
+
+        private Vector3 Goal => ToPlace ? item.InitialPosition : zone!.CenterPosition;
+
+        public Finalization Next() => Idle<Finalization>();
+
+        protected override void Begin()
+        {
+            // A flight that was cut short by a change of state is let go, so that the next starts afresh.
+            flying?.Dispose();
+            (isAnimating, flying, zone) = (false, null, item.TargetZone);
+        }
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = default;
+            if (isAnimating)
+            {
+                item.Raise(Type.ItemFinalizationAnimationFinish, zone);
+                item.Position = item.Configuration.InactiveItemPosition;
+                item.State = EItemState.Finalized;
+                return false;
+            }
+
+            if (flying is null)
+            {
+                if (ToPlace)
+                    item.Raise(Type.ItemFinalizationMoveToTargetPlaceStart, zone);
+
+                (from, scale) = (item.Position, item.LocalScale);
+                flying = flight.Start(item.Configuration.ItemMoveToTargetPlaceDuration).GetEnumerator();
+            }
+
+            if (flying.MoveNext())
+            {
+                wait = flying.Current;
+                return true;
+            }
+
+            flying.Dispose();
+            if (ToPlace)
+            {
+                item.Raise(Type.ItemFinalizationMoveToTargetPlaceFinish, zone);
+                item.State = EItemState.Finalized;
+                return false;
+            }
+
+            item.Raise(Type.ItemFinalizationAnimationStart, zone);
+            isAnimating = true;
+            wait = Wait.Seconds(item.Configuration.ItemFinalizationAnimationDuration);
+            return true;
+        }
     }
 }

@@ -110,6 +110,9 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
     /// <summary>Remembers where and how the scene's author placed the item. Called once, at the scene's first start.</summary>
     public void Initialize() => (InitialPosition, InitialScale, InitialQuaternion) = (Position, LocalScale, Quaternion);
 
+    /// <summary>The follow of the finger and the flight once sorted are made with the item, and serve every round.</summary>
+    protected override void OnCreated() => (following, finalization) = (following ?? MakeFollowing(), finalization ?? new Finalization(this));
+
     public void OnPointerDown(Pointer pointer)
     {
         if (State == EItemState.InSelectionBar)
@@ -162,8 +165,29 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
             DraggedOverTargetZone = null;
     }
 
-    // A picture carried round crosses the zones again and again, and is picked up and dropped as often: each of its events is made
-    // the first time it is raised.
+    /// <summary>
+    /// Makes the item's events while the scene is set up, those without a zone and those of each of its zones, so that the first
+    /// pick-up, crossing and drop make none while the child plays.
+    /// </summary>
+    public void MakeEvents(IReadOnlyList<TargetZone> zones)
+    {
+        Make(events, zone: null);
+        foreach (var zone in zones)
+        {
+            if (!eventsAtZones.ContainsKey(zone))
+                eventsAtZones[zone] = Make(new SortingActivityEvent?[events.Length], zone);
+        }
+
+        SortingActivityEvent?[] Make(SortingActivityEvent?[] made, TargetZone? zone)
+        {
+            for (var i = 0; i < made.Length; i++)
+                made[i] ??= new SortingActivityEvent((Type)i, this, zone);
+            return made;
+        }
+    }
+
+    // A picture carried round crosses the zones again and again, and is picked up and dropped as often; an event that the scene
+    // did not make is made the first time it is raised.
     private void Raise(Type type, TargetZone? zone = null)
     {
         var ofZone = zone is null ? events : eventsAtZones.TryGetValue(zone, out var made) ? made : eventsAtZones[zone] = new SortingActivityEvent?[events.Length];
@@ -194,9 +218,7 @@ public sealed partial class Item : Component, IPressHandler, IReleaseHandler, IC
                 break;
             case EItemState.IsFinalized:
                 Raise(Type.ItemFinalizationStart);
-                StartRoutine(Configuration.ItemFinalizationType == EItemFinalizationType.MoveToTargetPlace
-                    ? MoveToTargetPlaceRoutine()
-                    : FinalizationAnimationRoutine());
+                RunRoutine(FinalizationRoutine());
                 break;
             case EItemState.Finalized:
                 Raise(Type.ItemFinalizationFinished);
