@@ -12,8 +12,8 @@ public static class DesktopHost
     private const int LongestRest = Time.FramesPerSecond / 4;
 
     /// <summary>
-    /// The steps that may follow one another at once while the window shows nothing yet: the first opens the first scene, and the
-    /// second makes its first picture, which would otherwise wait a frame's time for it.
+    /// The steps that may follow one another at once while the window shows no picture of the scene yet: the first opens the first
+    /// scene, and the second makes its first picture, which would otherwise wait a frame's time for it.
     /// </summary>
     private const int EagerSteps = 2;
 
@@ -63,6 +63,7 @@ public static class DesktopHost
         var clock = Stopwatch.StartNew();
         var nextStep = 0.0;
         var nextDrawnFrame = 0L;
+        var hasShown = ShowCover(window);
         while (!events.IsQuitAsked)
         {
             events.Drain();
@@ -75,9 +76,12 @@ public static class DesktopHost
                 window.Draw();
                 if (nextDrawnFrame == 0)
                 {
-                    // The first has no picture before it to keep pace with.
+                    // The first is shown at once: before it there is no picture to keep pace with, or only the cover.
                     window.Show();
-                    Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
+                    if (!hasShown)
+                        LogFirstFrame();
+
+                    hasShown = true;
                 }
 
                 nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
@@ -110,6 +114,23 @@ public static class DesktopHost
             Rest(nextStep - clock.Elapsed.TotalSeconds);
         }
     }
+
+    /// <summary>
+    /// Shows the first scene's cover at once, if it starts hidden under one, as a scene that fades in does. Filling it needs no drawing
+    /// program; a first start compiles the few that the scene's first picture needs while the cover is shown.
+    /// </summary>
+    private static bool ShowCover(AppWindow window)
+    {
+        if (ScreenPainter.CoverColor is not { } cover)
+            return false;
+
+        window.DrawCover(cover);
+        window.Show();
+        LogFirstFrame();
+        return true;
+    }
+
+    private static void LogFirstFrame() => Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
 
     /// <summary>Sleeps for that many seconds, if they are more than none.</summary>
     internal static void Rest(double seconds)
