@@ -17,6 +17,12 @@ public static class DesktopHost
     /// </summary>
     private const int EagerSteps = 2;
 
+    /// <summary>
+    /// In frames: how long changed preferences may wait for the first picture of the scene. Their write waits until the disk has them,
+    /// which on a first start on a busy disk took up to a fifth of a second.
+    /// </summary>
+    private const int LongestHeldWrite = Time.FramesPerSecond;
+
     /// <summary>Returns the process's exit code.</summary>
     public static int Run(AppSetup setup, string settingsFile, bool fullScreen)
     {
@@ -26,6 +32,9 @@ public static class DesktopHost
             using var window = new AppWindow(setup.ProductName, fullScreen);
             using var sound = new SoundDevice();
             GameLoop.Start(setup with { Publisher = PublisherSettingsFile.Read(settingsFile), Language = SystemLocale.ReadLanguage() });
+            var hasShown = ShowCover(window);
+
+            // The icon waits for the first frame, which does not need it.
             if (setup.Icon?.Invoke() is { } icon)
                 window.SetIcon(icon.Texture);
 
@@ -33,7 +42,7 @@ public static class DesktopHost
             var events = new EventPump(window);
             using var onTerminate = QuitOn(PosixSignal.SIGTERM, events);
             using var onInterrupt = QuitOn(PosixSignal.SIGINT, events);
-            Play(window, events);
+            Play(window, events, hasShown);
             sound.FadeOut();
             GameLoop.Stop();
             return 0;
@@ -56,20 +65,20 @@ public static class DesktopHost
     /// catches up without drawing; time lost in a longer stall is dropped. While everything is still it sleeps until input comes or
     /// the next timer is due, and the clock jumps over the frames not stepped.
     /// </summary>
+    /// <param name="hasShown">Whether the window shows a picture already, the first scene's cover.</param>
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
         Justification = "Real time paces the frames; the app's own clock moves only by the steps taken here.")]
-    private static void Play(AppWindow window, EventPump events)
+    private static void Play(AppWindow window, EventPump events, bool hasShown)
     {
         var clock = Stopwatch.StartNew();
         var nextStep = 0.0;
         var nextDrawnFrame = 0L;
-        var hasShown = ShowCover(window);
         while (!events.IsQuitAsked)
         {
             events.Drain();
             var now = clock.Elapsed.TotalSeconds;
             for (nextStep = Math.Max(nextStep, now - Time.LongestFrame); nextStep <= now; nextStep += Time.FrameLength)
-                GameLoop.Step(Time.FrameLength);
+                GameLoop.Step(Time.FrameLength, writesPreferences: nextDrawnFrame > 0 || Time.Frame >= LongestHeldWrite);
 
             if (ScreenPainter.HasNewPicture && !window.IsMinimized && Time.Frame >= nextDrawnFrame)
             {
