@@ -89,6 +89,52 @@ public class DrawingTests
         Assert.Equal(viewWidth < width || viewHeight < height, app.Capture()[0, 0] != White);
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(2400, 900)]
+    [InlineData(800, 1000)]
+    public void A_cover_over_the_whole_view_is_told_and_filled_in_as_the_picture_would_be_drawn(int width, int height)
+    {
+        var haze = Color.FromHex(0xC4EAFF);
+        var cover = new SceneObject("Cover", new Panel(haze)).Stretched();
+        using var app = TestApp.Bare(
+                Square(0xFF0000), new SceneObject("Hud", new Canvas(), new Panel(Color.White)),
+                new SceneObject("Fade", new Canvas { SortingOrder = 1 }, cover))
+            .Resize(width, height);
+        Assert.Equal(haze, ScreenPainter.CoverColor);
+
+        using var filled = new RenderTarget(width, height);
+        ScreenPainter.DrawCover(filled.BeginDrawing(isScreen: true), haze);
+
+        Assert.Equal(app.Capture().Data, filled.ReadPixels().Data);
+    }
+
+    [Theory]
+    [InlineData("translucent")]
+    [InlineData("rounded")]
+    [InlineData("short of an edge")]
+    [InlineData("in a faded group")]
+    [InlineData("under a later widget")]
+    [InlineData("under a later canvas")]
+    public void Nothing_counts_as_a_cover_that_lets_anything_else_show(string how)
+    {
+        Color haze = Color.FromHex(0xC4EAFF), red = Color.FromHex(0xFF0000);
+        SceneObject Cover(Panel panel) => new SceneObject("Cover", panel).Stretched();
+        SceneObject Mark() => new SceneObject("Mark", new Panel(red)).Sized(10);
+        Node[] parts = how switch
+        {
+            "translucent" => [Cover(new Panel(haze.WithAlpha(0.99f)))],
+            "rounded" => [Cover(new Panel(haze, cornerRadius: 4))],
+            "short of an edge" => [Cover(new Panel(haze) { Drop = 1 })],
+            "in a faded group" => [new SceneObject("Group", new WidgetGroup { Opacity = 0.99f }, Cover(new Panel(haze))).Stretched()],
+            "under a later widget" => [Cover(new Panel(haze)), Mark()],
+            _ => [Cover(new Panel(haze)), new SceneObject("Above", new Canvas { SortingOrder = 1 }, Mark())],
+        };
+        using var app = TestApp.Bare(new SceneObject("Fade", [new Canvas(), .. parts]));
+
+        Assert.Null(ScreenPainter.CoverColor);
+    }
+
     [Fact]
     public void A_still_screen_is_not_drawn_and_a_moving_one_makes_no_garbage()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -84,10 +85,7 @@ internal sealed unsafe class AppWindow : IDisposable
         var holdsLastPicture = surface is not null && picture is not null && frameBuffer?.Size == new SKSizeI(width, height);
         if (!holdsLastPicture)
         {
-            DropSurface();
-            Gpu.FitCacheTo(width, height);
-            frameBuffer = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
-            surface = SKSurface.Create(Gpu.Context, frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            WrapBackBuffer(width, height);
 
             // The first picture is drawn straight into the window, which spares it the copy, and the program that copies; the
             // second is drawn whole, into the picture that lasts.
@@ -123,7 +121,22 @@ internal sealed unsafe class AppWindow : IDisposable
         toShow = (part, height);
     }
 
-    /// <summary>Sends the display the picture that <see cref="Draw"/> made last, unless it has been sent already.</summary>
+    /// <summary>
+    /// Fills the back buffer with the cover that hides the whole view, as a picture to show before the first that <see cref="Draw"/>
+    /// makes, which is still drawn straight into the window.
+    /// </summary>
+    public void DrawCover(Color cover)
+    {
+        var (width, height) = View.WindowSize;
+        WrapBackBuffer(width, height);
+        ScreenPainter.DrawCover(surface.Canvas, cover);
+        Gpu.Context.Flush(submit: true, synchronous: true);
+        toShow = (null, height);
+    }
+
+    /// <summary>
+    /// Sends the display the picture that <see cref="Draw"/> or <see cref="DrawCover"/> made last, unless it has been sent already.
+    /// </summary>
     public void Show()
     {
         if (toShow is not { } pending)
@@ -157,6 +170,15 @@ internal sealed unsafe class AppWindow : IDisposable
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window.Handle) & flag) != 0;
+
+    [MemberNotNull(nameof(frameBuffer), nameof(surface))]
+    private void WrapBackBuffer(int width, int height)
+    {
+        DropSurface();
+        Gpu.FitCacheTo(width, height);
+        frameBuffer = new GRBackendRenderTarget(width, height, 0, GlWindow.StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
+        surface = SKSurface.Create(Gpu.Context, frameBuffer, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+    }
 
     private void DropSurface()
     {

@@ -12,10 +12,16 @@ public static class DesktopHost
     private const int LongestRest = Time.FramesPerSecond / 4;
 
     /// <summary>
-    /// The steps that may follow one another at once while the window shows nothing yet: the first opens the first scene, and the
-    /// second makes its first picture, which would otherwise wait a frame's time for it.
+    /// The steps that may follow one another at once while the window shows no picture of the scene yet: the first opens the first
+    /// scene, and the second makes its first picture, which would otherwise wait a frame's time for it.
     /// </summary>
     private const int EagerSteps = 2;
+
+    /// <summary>
+    /// In frames: how long changed preferences may wait for the first picture of the scene. Their write waits until the disk has them,
+    /// which on a first start on a busy disk took up to a fifth of a second.
+    /// </summary>
+    private const int LongestHeldWrite = Time.FramesPerSecond;
 
     /// <summary>Returns the process's exit code.</summary>
     public static int Run(AppSetup setup, string settingsFile, bool fullScreen)
@@ -26,6 +32,9 @@ public static class DesktopHost
             using var window = new AppWindow(setup.ProductName, fullScreen);
             using var sound = new SoundDevice();
             GameLoop.Start(setup with { Publisher = PublisherSettingsFile.Read(settingsFile), Language = SystemLocale.ReadLanguage() });
+            var hasShown = ShowCover(window);
+
+            // The icon waits for the first frame, which does not need it.
             if (setup.Icon?.Invoke() is { } icon)
                 window.SetIcon(icon.Texture);
 
@@ -33,7 +42,7 @@ public static class DesktopHost
             var events = new EventPump(window);
             using var onTerminate = QuitOn(PosixSignal.SIGTERM, events);
             using var onInterrupt = QuitOn(PosixSignal.SIGINT, events);
-            Play(window, events);
+            Play(window, events, hasShown);
             sound.FadeOut();
             GameLoop.Stop();
             return 0;
@@ -56,9 +65,10 @@ public static class DesktopHost
     /// catches up without drawing; time lost in a longer stall is dropped. While everything is still it sleeps until input comes or
     /// the next timer is due, and the clock jumps over the frames not stepped.
     /// </summary>
+    /// <param name="hasShown">Whether the window shows a picture already, the first scene's cover.</param>
     [SuppressMessage("ApiDesign", "RS0030:Do not use banned APIs",
         Justification = "Real time paces the frames; the app's own clock moves only by the steps taken here.")]
-    private static void Play(AppWindow window, EventPump events)
+    private static void Play(AppWindow window, EventPump events, bool hasShown)
     {
         var clock = Stopwatch.StartNew();
         var nextStep = 0.0;
@@ -68,16 +78,19 @@ public static class DesktopHost
             events.Drain();
             var now = clock.Elapsed.TotalSeconds;
             for (nextStep = Math.Max(nextStep, now - Time.LongestFrame); nextStep <= now; nextStep += Time.FrameLength)
-                GameLoop.Step(Time.FrameLength);
+                GameLoop.Step(Time.FrameLength, writesPreferences: nextDrawnFrame > 0 || Time.Frame >= LongestHeldWrite);
 
             if (ScreenPainter.HasNewPicture && !window.IsMinimized && Time.Frame >= nextDrawnFrame)
             {
                 window.Draw();
                 if (nextDrawnFrame == 0)
                 {
-                    // The first has no picture before it to keep pace with.
+                    // The first is shown at once: before it there is no picture to keep pace with, or only the cover.
                     window.Show();
-                    Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
+                    if (!hasShown)
+                        LogFirstFrame();
+
+                    hasShown = true;
                 }
 
                 nextDrawnFrame = Time.Frame + (Device.TargetFrameRate > 0 ? Time.FramesPerSecond / Device.TargetFrameRate : 0);
@@ -110,6 +123,23 @@ public static class DesktopHost
             Rest(nextStep - clock.Elapsed.TotalSeconds);
         }
     }
+
+    /// <summary>
+    /// Shows the first scene's cover at once, if it starts hidden under one, as a scene that fades in does. Filling it needs no drawing
+    /// program; a first start compiles the few that the scene's first picture needs while the cover is shown.
+    /// </summary>
+    private static bool ShowCover(AppWindow window)
+    {
+        if (ScreenPainter.CoverColor is not { } cover)
+            return false;
+
+        window.DrawCover(cover);
+        window.Show();
+        LogFirstFrame();
+        return true;
+    }
+
+    private static void LogFirstFrame() => Log.Info($"DesktopHost: first frame, {View.Width} x {View.Height}");
 
     /// <summary>Sleeps for that many seconds, if they are more than none.</summary>
     internal static void Rest(double seconds)

@@ -18,6 +18,27 @@ internal static class ScreenPainter
     /// </summary>
     public static bool HasNewPicture => View.HasChanges && !Stage.IsSceneNew && !DrawingPreparation.HoldsPicture;
 
+    /// <summary>
+    /// The colour of an opaque cover over the whole view, which hides all the rest, as one that a scene fades in from does before the
+    /// scene's first step. Null when anything else shows.
+    /// </summary>
+    public static Color? CoverColor => Canvas.BackToFront is [.., var front] ? front.CoverColor() : null;
+
+    /// <summary>
+    /// Draws the frame that <see cref="CoverColor"/> leaves: that colour, and the bars. Filling needs no drawing program, which a
+    /// first start has to compile, and leaves the view to be drawn whole.
+    /// </summary>
+    public static void DrawCover(SKCanvas canvas, Color cover)
+    {
+        if (View.WindowSize != (View.Width, View.Height))
+            canvas.Clear(BarColor);
+
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(View.Bars.Left, View.Bars.Top, View.Width, View.Height));
+        canvas.Clear(cover.ToSkia());
+        canvas.Restore();
+    }
+
     /// <param name="holdsLastPicture">
     /// Whether the target still shows the picture that this drew last, so that only what has changed since need be drawn.
     /// </param>

@@ -29,7 +29,8 @@ public static class GameLoop
         Stage.Open(firstScene);
     }
 
-    internal static void Step(float seconds)
+    /// <param name="writesPreferences">False leaves changed preferences to be written at the end of a later step.</param>
+    internal static void Step(float seconds, bool writesPreferences = true)
     {
         HasReachedEndOfFrame = false;
         Time.Advance(seconds);
@@ -54,7 +55,8 @@ public static class GameLoop
         Canvas.ArrangeAll();
 
         // Last, since a scene's teardown may change a value too.
-        Preferences.WriteChanges();
+        if (writesPreferences)
+            Preferences.WriteChanges();
     }
 
     /// <summary>

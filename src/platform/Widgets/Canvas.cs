@@ -55,6 +55,13 @@ public sealed class Canvas : Component
 
     internal void Draw(Painter painter) => Draw(Owner, painter);
 
+    /// <summary>
+    /// The colour of the last thing that this draws, when that is an opaque panel over the whole view and so hides all that is drawn
+    /// before it, as a fade's cover does before the scene has faded in. Null otherwise.
+    /// </summary>
+    internal Color? CoverColor() => LastDrawn(Owner, opacity: 1) is (Panel panel, var opacity, IsClipped: false)
+        && panel.Hides(new Rect(Vector2.Zero, View.Size), opacity) ? panel.Color : null;
+
     internal SceneObject? WidgetAt(Vector2 screenPoint) => WidgetAt(Owner, screenPoint);
 
     protected override void OnCreated()
@@ -105,6 +112,29 @@ public sealed class Canvas : Component
             painter.EndClip();
 
         painter.Opacity = opacityAbove;
+    }
+
+    /// <summary>What <see cref="Draw(SceneObject, Painter)"/> would draw last of the widget and those under it, and how.</summary>
+    private (Renderer Renderer, float Opacity, bool IsClipped)? LastDrawn(SceneObject widget, float opacity)
+    {
+        var group = widget.Get<WidgetGroup>();
+        if (!Holds(widget) || group is { Opacity: <= 0 })
+            return null;
+
+        opacity *= group?.Opacity ?? 1;
+        for (var i = widget.Children.Count - 1; i >= 0; i--)
+        {
+            if (LastDrawn(widget.Children[i], opacity) is { } below)
+                return below with { IsClipped = below.IsClipped || group is { ClipsChildren: true } };
+        }
+
+        for (var i = widget.Components.Count - 1; i >= 0; i--)
+        {
+            if (widget.Components[i] is Renderer { IsLive: true } renderer)
+                return (renderer, opacity, false);
+        }
+
+        return null;
     }
 
     private SceneObject? WidgetAt(SceneObject widget, Vector2 screenPoint)

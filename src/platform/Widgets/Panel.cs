@@ -16,5 +16,18 @@ public sealed class Panel : Graphic
     /// <summary>Draws it this much lower, as an edge or a shadow lies under a face.</summary>
     public float Drop { get; init; }
 
-    internal override void Draw(Painter painter) => painter.RoundRect((Area with { Y = Area.Y - Drop }).Inset(Inset), CornerRadius, Color);
+    private Rect Drawn => (Area with { Y = Area.Y - Drop }).Inset(Inset);
+
+    internal override void Draw(Painter painter) => painter.RoundRect(Drawn, CornerRadius, Color);
+
+    /// <summary>Whether, drawn at that opacity, it leaves nothing of a rectangle of the world showing, through it or beside it.</summary>
+    internal bool Hides(Rect world, float opacity)
+    {
+        var placement = Owner.PlaneToWorld;
+        if (CornerRadius > 0 || Color.A * opacity < 1 || placement.M12 != 0 || placement.M21 != 0)
+            return false;
+
+        var covered = Rect.Between(Vector2.Transform(Drawn.Min, placement), Vector2.Transform(Drawn.Max, placement));
+        return covered.X <= world.X && covered.Y <= world.Y && covered.Right >= world.Right && covered.Top >= world.Top;
+    }
 }
