@@ -174,6 +174,42 @@ public class DrawingTests
         Assert.Equal(ahead.Data, app.Capture().Data);
     }
 
+    // As a picture that is picked up grows: the second of two makes nothing while it grows past the size of its pixels, once the
+    // first has run the same code.
+    [Fact]
+    public void A_drawing_that_may_grow_readies_its_larger_pixels_so_that_growing_makes_no_garbage_and_shows_the_same_pixels()
+    {
+        var (first, second) = ((DrawnTexture)Drawing(Red, 40, 40, "first"), (DrawnTexture)Drawing(Blue, 40, 40, "second"));
+        var pictures = new[] { Picture(first, -2), Picture(second, 2) };
+        using var app = TestApp.Bare(pictures);
+        app.DrawsEveryFrame = true;
+        app.Step(2);
+
+        Grow(pictures[0]);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Grow(pictures[1]);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var grown = app.Capture();
+        first.FreeGpuMemory();
+        second.FreeGpuMemory();
+        View.NeedsDrawing = true;
+        Assert.Equal(grown.Data, app.Capture().Data);
+
+        static SceneObject Picture(Texture texture, float x) =>
+            new SceneObject(texture.Name, new SpriteRenderer(new Sprite(texture)) { Growth = 1.5f }).Placed(x, 0);
+
+        // From 40 pixels wide to 60, past the 48 that its first pixels stretch to.
+        void Grow(SceneObject picture)
+        {
+            for (var frame = 1; frame <= 10; frame++)
+            {
+                picture.LocalScale = new Vector3(1 + (frame * 0.05f), 1 + (frame * 0.05f), 1);
+                app.Step();
+            }
+        }
+    }
+
     [Fact]
     public void A_texture_uploaded_ahead_is_on_the_gpu_before_it_is_drawn_and_drawing_it_adds_nothing()
     {

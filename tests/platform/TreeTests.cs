@@ -29,6 +29,29 @@ public class TreeTests
     }
 
     [Fact]
+    public void A_hook_that_switches_another_object_runs_that_objects_hooks_at_once_and_the_rest_after_it()
+    {
+        var other = new SceneObject("Other", Probe("other")).Inactive();
+        var first = Probe("first");
+        first.On["enabled"] = _ => other.IsActive = true;
+        var page = new SceneObject("Page", first, new SceneObject("Item", Probe("item"))).Inactive();
+        using var app = TestApp.Bare(page, other);
+
+        page.IsActive = true;
+
+        Assert.Equal(["first created", "first enabled", "other created", "other enabled", "item created", "item enabled"], calls);
+    }
+
+    [Fact]
+    public void Hiding_a_tree_and_showing_it_again_allocates_nothing()
+    {
+        var lesson = new SceneObject("Lesson", new Quiet(), new SceneObject("Hand", new Quiet(), new Quiet()), new SceneObject("Trail", new Quiet()));
+        using var app = TestApp.Bare(lesson);
+
+        Assert.Equal(0, Garbage.Of(() => (lesson.IsActive, lesson.IsActive) = (false, true)));
+    }
+
+    [Fact]
     public void A_copy_is_placed_before_it_is_created_and_has_its_first_frame_later()
     {
         var parent = new SceneObject("Parent").Placed(5, 0).Scaled(2).Turned(90);
@@ -107,4 +130,6 @@ public class TreeTests
     }
 
     private Probe Probe(string name) => new(name, calls);
+
+    private sealed class Quiet : Component;
 }

@@ -132,9 +132,10 @@ public interface ITaskSettingsDialog : ITaskComponent
 /// <summary>Plays a group of sounds and effect objects.</summary>
 public interface ITaskSfxPlayer : ITaskComponent
 {
-    void Play(ITask task, TaskSfxGroup? sfxGroup, List<TaskSfxGroupGOEffect>? goEffects, object[]? args);
+    /// <summary>The group, and after the group's own effect object those at one place of the world and then at another.</summary>
+    void Play(ITask task, TaskSfxGroup? sfxGroup, EffectsAt effects = default, EffectsAt moreEffects = default);
 
-    IEnumerable<Wait> PlayRoutine(ITask task, TaskSfxGroup? sfxGroup, List<TaskSfxGroupGOEffect>? goEffects, object[]? args);
+    IEnumerable<Wait> PlayRoutine(ITask task, TaskSfxGroup? sfxGroup, EffectsAt effects = default, EffectsAt moreEffects = default);
 }
 
 /// <summary>The interactive exercise of one page, as its page and its components see it.</summary>

@@ -36,7 +36,8 @@ internal sealed class Painter
     }
 
     /// <param name="flat">Draws only the sprite's shape, filled with the tint's colour.</param>
-    public void Sprite(Sprite sprite, Rect area, Color tint, bool flat = false)
+    /// <param name="growth">How many times as large the sprite may soon be shown, which a drawing readies its pixels for.</param>
+    public void Sprite(Sprite sprite, Rect area, Color tint, bool flat = false, float growth = 1)
     {
         if (IsUnseen(area, tint))
             return;
@@ -44,6 +45,8 @@ internal sealed class Painter
         var textureWidthOnTarget = area.Width * PixelsPerUnit * sprite.Texture.Width / sprite.Rect.Width;
         if (sprite.Texture.ImageFor(textureWidthOnTarget) is not { } image)
             return;
+        if (growth > 1)
+            sprite.Texture.ReadyToGrow(textureWidthOnTarget * growth);
 
         var (part, density) = (sprite.Rect, new Vector2(image.Width, image.Height) / sprite.Texture.Size);
         var source =

@@ -11,9 +11,15 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     /// <summary>Draws only the sprite's shape, all in its colour, as for a shadow or a silhouette.</summary>
     public bool IsFlat { get; set => View.Change(ref field, value); }
 
+    /// <summary>
+    /// How many times as large as it is drawn the sprite may soon be shown, as a picture that grows when it is picked up: a drawing
+    /// readies its pixels for that size while it is drawn at this one, so that growing makes no garbage. What is shown is the same.
+    /// </summary>
+    public float Growth { get; init; } = 1;
+
     internal override void Draw(Painter painter)
     {
         if (Sprite is not null)
-            painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color, IsFlat);
+            painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color, IsFlat, Growth);
     }
 }

@@ -143,6 +143,11 @@ public abstract class Texture : IDisposable
     /// <summary>The top-down image to draw, for a drawing that is about this many pixels wide on its target.</summary>
     internal abstract SKImage? ImageFor(float widthInPixels, bool exactly = false);
 
+    /// <summary>Told, after <see cref="ImageFor"/>, how wide a picture that grows may soon be shown; pixels only a drawing readies.</summary>
+    internal virtual void ReadyToGrow(float widthInPixels)
+    {
+    }
+
     internal abstract void FreeGpuMemory();
 
     private protected abstract void FreeSource();

@@ -6,6 +6,12 @@ namespace Velmo.Platform;
 /// </summary>
 public sealed partial class SceneObject : Node
 {
+    /// <summary>
+    /// The components whose hooks a switch of activity runs, shared by all switches, so that showing and hiding things in play makes
+    /// no garbage.
+    /// </summary>
+    private static readonly List<Component> Affected = [];
+
     private readonly List<SceneObject> children = [];
     private readonly List<Component> components = [];
     private SceneObject? parent;
@@ -175,24 +181,33 @@ public sealed partial class SceneObject : Node
         if (IsActiveInScene == ShouldBeActive())
             return;
 
-        // Every flag is settled before any hook runs, so that a hook finds the rest of the tree active.
-        List<Component> affected = [];
-        SpreadActivity(affected);
+        // Every flag is settled before any hook runs, so that a hook finds the rest of the tree active. A hook that switches another
+        // object adds that object's components after these, and takes them away again before it returns.
+        var start = Affected.Count;
+        SpreadActivity();
+        var end = Affected.Count;
         Stage.NoteTreeChanged(this);
-        foreach (var component in affected)
-            component.FollowOwner();
+        try
+        {
+            for (var i = start; i < end; i++)
+                Affected[i].FollowOwner();
+        }
+        finally
+        {
+            Affected.RemoveRange(start, Affected.Count - start);
+        }
     }
 
     private bool ShouldBeActive() => IsActive && !IsDestroyed && parent is { IsActiveInScene: true };
 
-    private void SpreadActivity(List<Component> affected)
+    private void SpreadActivity()
     {
         if (IsActiveInScene == ShouldBeActive())
             return;
 
         IsActiveInScene = !IsActiveInScene;
-        affected.AddRange(components);
+        Affected.AddRange(components);
         foreach (var child in children)
-            child.SpreadActivity(affected);
+            child.SpreadActivity();
     }
 }

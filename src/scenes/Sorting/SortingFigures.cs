@@ -7,6 +7,9 @@ internal static class SortingFigures
 {
     private const int PictureOrder = 5;
 
+    /// <summary>How much larger a picture is while it is held.</summary>
+    private const float Lifted = 1.25f;
+
     // A card's corners, its white rim, the darker edge that shows below it, and the glow round it, in world units.
     private const float Corner = 0.4f;
     private const float Rim = 0.1f;
@@ -19,13 +22,13 @@ internal static class SortingFigures
     /// </summary>
     public static SceneObject Item(Sprite picture, float side, Vector3 at)
     {
-        var hop = new SceneObject("Hop", new SpriteRenderer(picture) { FitInto = new(side, side), SortingOrder = PictureOrder });
+        var hop = new SceneObject("Hop", new SpriteRenderer(picture) { FitInto = new(side, side), SortingOrder = PictureOrder, Growth = Lifted });
         var lift = new SceneObject("Lift", hop);
         var shadow = Shape("Shadow", new Vector2(side * 0.8f, side * 0.16f), side * 0.08f, Palette.Shadow, PictureOrder - 1, y: -side * 0.62f);
         var shade = Clips.Fade(shadow, seconds: 0.16f);
         shade.Pose(0);
         var animator = new Animator()
-            .While(ItemAnimator.ParameterName_IsDragged, Clips.Lift(lift, to: 1.25f).With(shade))
+            .While(ItemAnimator.ParameterName_IsDragged, Clips.Lift(lift, to: Lifted).With(shade))
             .On(nameof(ESortingActivityEventType.ShowHint), Clips.Pulse(hop, by: 0.22f))
             .On(nameof(ESortingActivityEventType.DraggedItemReleaseOverWrongTargetZone), Clips.Wobble(hop, degrees: 9))
             .On(nameof(ESortingActivityEventType.ItemFinalizationAnimationStart), Clips.Bounce(hop, height: 0.5f))

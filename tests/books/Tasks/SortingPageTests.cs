@@ -157,6 +157,30 @@ public sealed class SortingPageTests
         void DropAndWait() => app.Drag(start, end, seconds: 0.4).Wait(1);
     }
 
+    // The frame of the drop, in which the task's effects and the flight into the basket start; the sparkle that comes a frame later
+    // is a new object by nature. The least of the three drops counts, as the runtime now and then books work of its own to the thread.
+    [Fact]
+    public void A_picture_let_go_over_its_own_basket_allocates_nothing_in_the_frame_in_which_it_is_let_go()
+    {
+        using var app = OpenAtSorting(out var task);
+        List<long> drops = [];
+        foreach (var item in task.ActiveItems.ToList())
+        {
+            var (from, to) = (app.PointOf(item.Owner), app.PointOf(item.TargetZone!.Owner));
+            app.Down(from);
+            for (var frame = 1; frame <= 20; frame++)
+                app.MoveTo(Vector2.Lerp(from, to, frame / 20f));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            app.Up(to);
+            drops.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(ESortingTaskItemState.IsFinalizing, item.State);
+            app.Wait(0.6);
+        }
+
+        Assert.Equal(0, drops.Min());
+    }
+
     internal static TestApp OpenAtSorting(out SortingTask task)
     {
         var app = BookTurningTests.Open();

@@ -44,7 +44,7 @@ public sealed class TaskBadPageTests
         var played = 0;
         task.TaskStart(null);
 
-        player.Play(task, new TaskSfxGroup { GoEffect = new(), Action = [() => played++] }, [new() { Parent = task.Owner }], null);
+        player.Play(task, new TaskSfxGroup { GoEffect = new() { Parent = task.Owner }, Action = [() => played++] }, new EffectsAt(default, null));
         app.Step(2);
         Assert.Equal(1, played);
         Assert.Empty(task.Owner.Children);

@@ -25,11 +25,11 @@ public sealed class TaskPageTests
         // Asked for during the introduction, it is refused, even once the task is active.
         task.IntroductionController = new TimedStep(0.1f);
         task.TaskStart(null);
-        player.Play(task, group, null, null);
+        player.Play(task, group);
         app.Wait(0.3);
         Assert.Equal(0, played);
 
-        player.Play(task, group, [new() { Template = sparkle, Position = new(-2, 0, 0) }], null);
+        player.Play(task, group, new EffectsAt(new(-2, 0, 0), sparkle));
         Assert.Equal(0, played);
         app.Step();
         Assert.Equal(1, played);
@@ -39,7 +39,7 @@ public sealed class TaskPageTests
 
         // A delayed group still plays after the task has stopped.
         group.Delay = 0.5f;
-        player.Play(task, group, null, null);
+        player.Play(task, group);
         task.TaskStop();
         app.Wait(0.6);
         Assert.Equal(2, played);

@@ -36,7 +36,7 @@ public sealed class TaskSfx : Component, ITaskComponent
     public void Play(TaskSfxGroup? sfx)
     {
         if (Task is { SfxPlayer: { } player } task)
-            player.Play(task, sfx, null, []);
+            player.Play(task, sfx);
     }
 
     public void Initialize(ITask task) => Task = task;

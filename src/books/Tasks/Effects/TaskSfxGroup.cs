@@ -21,7 +21,7 @@ public class TaskSfxGroup
 
     public TaskSfxGroupGOEffect? GoEffect { get; set; }
 
-    /// <summary>Read by nothing: the effect objects of one play are <see cref="GoEffect"/> and those the caller passes.</summary>
+    /// <summary>Read by nothing: the effect objects of one play are <see cref="GoEffect"/> and those that the caller names.</summary>
     public List<TaskSfxGroupGOEffect>? GoEffects { get; set; }
 }
 
@@ -36,14 +36,19 @@ public class TaskSfxGroupGOEffect
     public SceneObject? Parent { get; set; }
 
     public Quaternion Quaternion { get; set; } = Quaternion.Identity;
+}
 
-    /// <summary>Adds an effect at a place of the world for the first template, when there is one, and for each of the others.</summary>
-    public static void AddAt(List<TaskSfxGroupGOEffect> effects, Vector3 at, ITemplate? first, List<ITemplate> more)
+/// <summary>
+/// The effect objects that one play makes at a place of the world, as it stood when the play was asked for: one for the first
+/// template, when there is one, and one for each of the others. A value, so that a play kept for its delay makes no garbage.
+/// </summary>
+public readonly record struct EffectsAt(Vector3 Position, ITemplate? First, IReadOnlyList<ITemplate>? More = null)
+{
+    public void Spawn()
     {
-        if (first is not null)
-            effects.Add(new() { Template = first, Position = at });
-        foreach (var template in more)
-            effects.Add(new() { Template = template, Position = at });
+        First?.Spawn(null, Position, Quaternion.Identity);
+        for (var i = 0; i < More?.Count; i++)
+            More[i].Spawn(null, Position, Quaternion.Identity);
     }
 }
 

@@ -10,13 +10,17 @@ public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
 {
     private Playing? playing;
 
-    public void Play(ITask task, TaskSfxGroup? sfxGroup, List<TaskSfxGroupGOEffect>? goEffects, object[]? args) =>
-        RunRoutine(PlayRoutine(task, sfxGroup, goEffects, null));
+    /// <summary>A group that is missing or held back starts nothing, so that it takes no routine beside one that plays.</summary>
+    public void Play(ITask task, TaskSfxGroup? sfxGroup, EffectsAt effects = default, EffectsAt moreEffects = default)
+    {
+        if (sfxGroup is not null && MayPlay(task.State, sfxGroup))
+            RunRoutine(Played(sfxGroup, effects, moreEffects));
+    }
 
-    public IEnumerable<Wait> PlayRoutine(ITask task, TaskSfxGroup? sfxGroup, List<TaskSfxGroupGOEffect>? goEffects, object[]? args)
+    public IEnumerable<Wait> PlayRoutine(ITask task, TaskSfxGroup? sfxGroup, EffectsAt effects = default, EffectsAt moreEffects = default)
     {
         // The state is read when the play is asked for, not once the delay is over.
-        return sfxGroup is null || !MayPlay(task.State, sfxGroup) ? [] : Played(sfxGroup, goEffects);
+        return sfxGroup is null || !MayPlay(task.State, sfxGroup) ? [] : Played(sfxGroup, effects, moreEffects);
     }
 
     /// <summary>Makes a copy of the effect's template, under its parent at the parent's place, or else at its own place.</summary>
@@ -59,14 +63,14 @@ public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
     };
 
     // Kept, as every touch of a task may play a group; one that is still waiting when the next comes plays that one from a copy.
-    private Playing Played(TaskSfxGroup group, List<TaskSfxGroupGOEffect>? goEffects)
+    private Playing Played(TaskSfxGroup group, EffectsAt effects, EffectsAt moreEffects)
     {
         var run = (playing ??= new Playing(this)).Next();
-        (run.Group, run.GoEffects) = (group, goEffects);
+        (run.Group, run.Effects, run.MoreEffects) = (group, effects, moreEffects);
         return run;
     }
 
-    private void PlayNow(TaskSfxGroup group, List<TaskSfxGroupGOEffect>? goEffects)
+    private void PlayNow(TaskSfxGroup group, EffectsAt effects, EffectsAt moreEffects)
     {
         if (group.SoundEffect is { } sound)
             SoundEffectsPlayer.Instance?.Play(sound);
@@ -74,9 +78,8 @@ public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
             SoundEffectsPlayer.Instance?.Play(group.SoundEffects[i]);
 
         Play(group.GoEffect);
-        for (var i = 0; i < goEffects?.Count; i++)
-            Play(goEffects[i]);
-
+        effects.Spawn();
+        moreEffects.Spawn();
         group.Action?.Invoke();
     }
 
@@ -87,7 +90,9 @@ public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
 
         public TaskSfxGroup? Group { get; set; }
 
-        public List<TaskSfxGroupGOEffect>? GoEffects { get; set; }
+        public EffectsAt Effects { get; set; }
+
+        public EffectsAt MoreEffects { get; set; }
 
         public Playing Next() => Idle<Playing>();
 
@@ -98,9 +103,9 @@ public sealed class TaskSfxPlayer : Component, ITaskSfxPlayer
             wait = Wait.Seconds(Group?.Delay ?? 0);
             if (hasWaited)
             {
-                var (group, effects) = (Group!, GoEffects);
-                (Group, GoEffects) = (null, null);
-                player.PlayNow(group, effects);
+                var (group, effects, moreEffects) = (Group!, Effects, MoreEffects);
+                (Group, Effects, MoreEffects) = (null, default, default);
+                player.PlayNow(group, effects, moreEffects);
                 return false;
             }
 

@@ -140,10 +140,7 @@ public sealed class HiddenObjectsTaskSfx : TaskComponent<HiddenObjectsTask, Hidd
         if (sfxGroup is null || task.SfxPlayer is not { } player)
             return;
 
-        List<TaskSfxGroupGOEffect> effects = [];
-        if (sfxGroup.HoImageGOEffectTemplate is { } template && hiddenObject is not null)
-            effects.Add(new() { Template = template, Position = hiddenObject.ImagePosition });
-        player.Play(task, sfxGroup, effects, []);
+        player.Play(task, sfxGroup, hiddenObject is null ? default : new EffectsAt(hiddenObject.ImagePosition, sfxGroup.HoImageGOEffectTemplate));
     }
 
     private HiddentObjectsTaskSfxGroup? Clicked(HiddenObject? hidden)

@@ -233,11 +233,8 @@ public sealed class PuzzleSfx : TaskComponent<PuzzleController, PuzzleConfigurat
         if (sfxGroup is null || puzzle.SfxPlayer is not { } player)
             return;
 
-        List<TaskSfxGroupGOEffect> effects = [];
-        if (sfxGroup.PieceImageGOEffectTemplate is { } imageEffect && pieceImage is not null)
-            effects.Add(new() { Template = imageEffect, Position = pieceImage.Position });
-        if (sfxGroup.PieceSilhouetteGOEffectTemplate is { } silhouetteEffect && pieceSilhouette is not null)
-            effects.Add(new() { Template = silhouetteEffect, Position = pieceSilhouette.Position });
-        player.Play(puzzle, sfxGroup, effects, []);
+        var atImage = pieceImage is null ? default : new EffectsAt(pieceImage.Position, sfxGroup.PieceImageGOEffectTemplate);
+        var atSilhouette = pieceSilhouette is null ? default : new EffectsAt(pieceSilhouette.Position, sfxGroup.PieceSilhouetteGOEffectTemplate);
+        player.Play(puzzle, sfxGroup, atImage, atSilhouette);
     }
 }

@@ -243,11 +243,10 @@ public sealed class SilhouettesTaskSfx : TaskComponent<SilhouettesTask, Silhouet
         if (group is null || Task is null || SfxPlayer is not { } player)
             return;
 
-        List<TaskSfxGroupGOEffect> effects = [];
-        if (e.ItemImage is { } image)
-            TaskSfxGroupGOEffect.AddAt(effects, image.Position, group.ItemImageEffectGO, group.ItemImageEffectGOs);
-        if (e.ItemSilhouette is { } silhouette)
-            TaskSfxGroupGOEffect.AddAt(effects, silhouette.Position, group.ItemSilhouetteEffectGO, group.ItemSilhouetteEffectGOs);
-        player.Play(Task, group, effects, []);
+        var atImage = e.ItemImage is { } image ? new EffectsAt(image.Position, group.ItemImageEffectGO, group.ItemImageEffectGOs) : default;
+        var atSilhouette = e.ItemSilhouette is { } silhouette
+            ? new EffectsAt(silhouette.Position, group.ItemSilhouetteEffectGO, group.ItemSilhouetteEffectGOs)
+            : default;
+        player.Play(Task, group, atImage, atSilhouette);
     }
 }

@@ -15,11 +15,13 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     /// </summary>
     private readonly SortingTaskEvent zoneEvent = new();
 
-    // The item's other events, and its drag and its flight back, are made once each, as a child may pick it up again and again.
+    // The item's other events, its drag, its flight back and its flight into its basket are made once each, as a child may pick it
+    // up again and again.
     private readonly SortingTaskEvent?[] events = new SortingTaskEvent?[Enum.GetValues<ESortingTaskEventType>().Length];
     private readonly Dictionary<SortingTaskTargetZone, SortingTaskEvent?[]> eventsAtZones = [];
     private Dragging? dragging;
     private Move? toSelectionBar;
+    private Finalization? finalization;
     private Vector3 selectionBarGoal;
 
     private SceneObject? rootTransform;
@@ -167,9 +169,7 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
                 break;
             case ESortingTaskItemState.IsFinalizing:
                 Raise(ESortingTaskEventType.ItemFinalizationStart);
-                StartRoutine(Config.ItemFinalizationType == ESortingTaskItemFinalizationType.MoveToTargetPlace
-                    ? MoveToTargetPlaceRoutine()
-                    : FinalizationAnimationRoutine());
+                RunRoutine((finalization ??= new Finalization(this)).Next());
                 break;
             case ESortingTaskItemState.Finalized:
                 Raise(ESortingTaskEventType.ItemFinalizationFinished);
@@ -215,25 +215,6 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
         Task?.RaiseSTE(zoneEvent);
     }
 
-    public virtual IEnumerable<Wait> MoveToTargetPlaceRoutine()
-    {
-        Task?.RaiseSTE(ESortingTaskEventType.ItemFinalizationMoveToTargetPlaceStart, this, TargetZone);
-        yield return Wait.For(Moving(Config.ItemMoveToTargetPlaceDuration, () => InitialPosition, () => InitialScale));
-        Task?.RaiseSTE(ESortingTaskEventType.ItemFinalizationMoveToTargetPlaceFinish, this, TargetZone);
-        State = ESortingTaskItemState.Finalized;
-    }
-
-    public virtual IEnumerable<Wait> FinalizationAnimationRoutine()
-    {
-        var centre = () => TargetZone?.CenterPosition ?? Position;
-        yield return Wait.For(Moving(Config.ItemMoveToTargetPlaceDuration, centre, () => InitialScale));
-        Task?.RaiseSTE(ESortingTaskEventType.ItemFinalizationAnimationStart, this, TargetZone);
-        yield return Wait.Seconds(Config.ItemFinalizationAnimationDuration);
-        Task?.RaiseSTE(ESortingTaskEventType.ItemFinalizationAnimationFinish, this, TargetZone);
-        Position = Config.InactiveItemPosition;
-        State = ESortingTaskItemState.Finalized;
-    }
-
     public virtual IEnumerable<Wait> MoveToSelectionBarRoutine()
     {
         selectionBarGoal = SelectionBarPlace?.Position ?? SelectionBarPosition;
@@ -265,6 +246,7 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     public void MakeEvents(IReadOnlyList<SortingTaskTargetZone> zones)
     {
         dragging ??= new Dragging(this);
+        finalization ??= new Finalization(this);
         for (var i = 0; i < events.Length; i++)
         {
             _ = Made((ESortingTaskEventType)i, null);
@@ -325,6 +307,75 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
             item.LocalScale = scale();
             then?.Invoke();
             return false;
+        }
+    }
+
+    /// <summary>
+    /// A sorted item's flight onto the place where the page put it, or else onto the centre of its basket and then its animation
+    /// there. The events that mark each part come in the steps that they did when these were routines of their own.
+    /// </summary>
+    private sealed class Finalization : Steps
+    {
+        private readonly SortingTaskItem item;
+        private readonly Move toPlace;
+        private readonly Move toBasket;
+        private IEnumerator<Wait>? flying;
+        private bool isAnimating;
+
+        public Finalization(SortingTaskItem item)
+        {
+            this.item = item;
+            toPlace = new Move(item, () => item.InitialPosition, () => item.InitialScale);
+            toBasket = new Move(item, () => item.TargetZone?.CenterPosition ?? item.Position, () => item.InitialScale);
+        }
+
+        private bool ToPlace => item.Config.ItemFinalizationType == ESortingTaskItemFinalizationType.MoveToTargetPlace;
+
+        public Finalization Next() => Idle<Finalization>();
+
+        protected override void Begin()
+        {
+            // A flight that was cut short by a change of state is let go, so that the next starts afresh.
+            flying?.Dispose();
+            (isAnimating, flying) = (false, null);
+        }
+
+        protected override bool Next(out Wait wait)
+        {
+            wait = default;
+            if (isAnimating)
+            {
+                item.Raise(ESortingTaskEventType.ItemFinalizationAnimationFinish, item.TargetZone);
+                item.Position = item.Config.InactiveItemPosition;
+                item.State = ESortingTaskItemState.Finalized;
+                return false;
+            }
+
+            if (flying is null)
+            {
+                if (ToPlace)
+                    item.Raise(ESortingTaskEventType.ItemFinalizationMoveToTargetPlaceStart, item.TargetZone);
+                flying = (ToPlace ? toPlace : toBasket).Start(item.Config.ItemMoveToTargetPlaceDuration).GetEnumerator();
+            }
+
+            if (flying.MoveNext())
+            {
+                wait = flying.Current;
+                return true;
+            }
+
+            flying.Dispose();
+            if (ToPlace)
+            {
+                item.Raise(ESortingTaskEventType.ItemFinalizationMoveToTargetPlaceFinish, item.TargetZone);
+                item.State = ESortingTaskItemState.Finalized;
+                return false;
+            }
+
+            item.Raise(ESortingTaskEventType.ItemFinalizationAnimationStart, item.TargetZone);
+            isAnimating = true;
+            wait = Wait.Seconds(item.Config.ItemFinalizationAnimationDuration);
+            return true;
         }
     }
 

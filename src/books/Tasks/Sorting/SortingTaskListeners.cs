@@ -202,12 +202,8 @@ public sealed class SortingTaskSfx : TaskComponent<SortingTask, SortingTaskConfi
         if (group is null || Task is null || SfxPlayer is not { } player)
             return;
 
-        // A group of sounds alone, as picking up is, makes no list.
-        List<TaskSfxGroupGOEffect>? effects = null;
-        if (data.Item is { } item && (group.ItemEffect is not null || group.ItemEffects.Count > 0))
-            TaskSfxGroupGOEffect.AddAt(effects ??= [], item.Position, group.ItemEffect, group.ItemEffects);
-        if (data.TargetZone is { } zone && (group.TargetZoneEffect is not null || group.TargetZoneEffects.Count > 0))
-            TaskSfxGroupGOEffect.AddAt(effects ??= [], zone.CenterPosition, group.TargetZoneEffect, group.TargetZoneEffects);
-        player.Play(Task, group, effects, []);
+        var atItem = data.Item is { } item ? new EffectsAt(item.Position, group.ItemEffect, group.ItemEffects) : default;
+        var atZone = data.TargetZone is { } zone ? new EffectsAt(zone.CenterPosition, group.TargetZoneEffect, group.TargetZoneEffects) : default;
+        player.Play(Task, group, atItem, atZone);
     }
 }
