@@ -47,13 +47,7 @@ public sealed partial class GraphicsUtils
         return small;
     }
 
-    /// <summary>
-    /// The picture over white, as fixed pixels, however it was stored. They are packed once they are on the GPU, as a page's outline
-    /// is read only before it is first drawn.
-    /// </summary>
-    public Texture Decompress(Texture texture, float scale) =>
-        Texture.FromPixels(CreateThumbnail(texture, (int)(texture.Width * scale), (int)(texture.Height * scale)), texture.Name, packed: true);
-
+    /// <summary>The picture over white, as fixed pixels, however it was stored.</summary>
     public Pixels CreateThumbnail(Texture texture, int width, int height)
     {
         using var target = new RenderTarget(width, height);

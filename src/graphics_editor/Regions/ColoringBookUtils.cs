@@ -48,14 +48,18 @@ public sealed partial class ColoringBookUtils : Singleton<ColoringBookUtils>
         return new GEMaskTexture(new Rect(new Vector2(minX, minY) / src.Size, new Vector2(columns, rows) / src.Size), alpha, columns, rows);
     }
 
+    /// <summary>Takes the pixels of an outline that it will be asked about, which spares reading them back.</summary>
+    public void Remember(Texture source, Pixels pixels)
+    {
+        var data = pixels.Data;
+        (cachedTexture, cachedPixels, states) = (source, new byte[data.Length], new byte[data.Length]);
+        for (var i = 0; i < data.Length; i++)
+            cachedPixels[i] = data[i].G;
+    }
+
     private void CachePixels(Texture source)
     {
-        if (source == cachedTexture)
-            return;
-
-        var pixels = source.ReadPixels().Data;
-        (cachedTexture, cachedPixels, states) = (source, new byte[pixels.Length], new byte[pixels.Length]);
-        for (var i = 0; i < pixels.Length; i++)
-            cachedPixels[i] = pixels[i].G;
+        if (source != cachedTexture)
+            Remember(source, source.ReadPixels());
     }
 }

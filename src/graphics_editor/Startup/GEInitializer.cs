@@ -23,7 +23,6 @@ public sealed class GEInitializer : Singleton<GEInitializer>
         run.DecorationGroups = [.. run.DecorationGroups.Union(template.CustomDecorationGroups)];
 
         (editor.RunConfiguration, editor.PictureType) = (run, template.Type);
-        editor.CreateEmptyRenderTexture();
         GEDecorations.Required.Initialize();
         LayOutTemplate(editor, template);
 
@@ -46,21 +45,42 @@ public sealed class GEInitializer : Singleton<GEInitializer>
             Initialize();
     }
 
+    /// <summary>Makes the canvas, and puts the template's picture on it or over it.</summary>
     private static void LayOutTemplate(GraphicsEditor editor, PictureTemplateSO template)
     {
         editor.UseColoringBookForeground = template.Type == GEPictureType.Coloring;
         switch (template)
         {
             case { Type: GEPictureType.Coloring, Texture: { } outline }:
-                editor.ColoringBookForeground = GraphicsUtils.Required.Decompress(outline, scale: 1);
-                GEColoringBookForeground.Required.CreateMasks();
-                Textures.ReleaseCopied(outline);
+                LayOutOutline(editor, outline);
+                editor.CreateEmptyRenderTexture();
                 break;
             case { Type: GEPictureType.Decoration, Texture: { } background }:
+                editor.CreateEmptyRenderTexture();
                 CoverCanvas(editor, background);
                 Textures.ReleaseCopied(background);
                 break;
+            default:
+                editor.CreateEmptyRenderTexture();
+                break;
         }
+    }
+
+    /// <summary>
+    /// Fixes the outline over white, packed once it is on the GPU as nothing reads it again, and finds its large regions in the same
+    /// pixels. Its copies, each as large as the outline, are given back before the canvas is made, which is four times larger: while
+    /// the page opened, the program held them all at once and grew 16 MiB beyond what it keeps.
+    /// </summary>
+    private static void LayOutOutline(GraphicsEditor editor, Texture outline)
+    {
+        var pixels = GraphicsUtils.Required.CreateThumbnail(outline, outline.Width, outline.Height);
+        var fixedOutline = Texture.FromPixels(pixels, outline.Name, packed: true);
+        ColoringBookUtils.Required.Remember(fixedOutline, pixels);
+        editor.ColoringBookForeground = fixedOutline;
+        GEColoringBookForeground.Required.CreateMasks();
+        Textures.ReleaseCopied(outline);
+        Textures.ReleaseUnused();
+        Heaps.GiveBackGarbage();
     }
 
     private static void Restore(GraphicsEditor editor, GEPictureSave save)

@@ -25,8 +25,7 @@ public sealed class GEWarmUp : Component, IEventListener<GEOnInitialize>
 
         GESavesManager.Required.RenderThumbnail().EncodePng(withAlpha: false);
 
-        // The template and the saved painting have been copied to the canvas by now, and were as large as it is; so were the copies of
-        // the outline that its regions were found in.
+        // The template and the saved painting have been copied to the canvas by now, and were as large as it is.
         Textures.ReleaseUnused();
         Heaps.GiveBackGarbage();
     }
