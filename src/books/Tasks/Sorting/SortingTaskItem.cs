@@ -21,6 +21,7 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     private readonly Dictionary<SortingTaskTargetZone, SortingTaskEvent?[]> eventsAtZones = [];
     private Dragging? dragging;
     private Move? toSelectionBar;
+    private Finalization? returning;
     private Finalization? finalization;
     private Vector3 selectionBarGoal;
 
@@ -169,7 +170,9 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
                 break;
             case ESortingTaskItemState.IsFinalizing:
                 Raise(ESortingTaskEventType.ItemFinalizationStart);
-                RunRoutine((finalization ??= new Finalization(this)).Next());
+                RunRoutine(Config.ItemFinalizationType == ESortingTaskItemFinalizationType.MoveToTargetPlace
+                    ? MoveToTargetPlaceRoutine()
+                    : FinalizationAnimationRoutine());
                 break;
             case ESortingTaskItemState.Finalized:
                 Raise(ESortingTaskEventType.ItemFinalizationFinished);
@@ -215,6 +218,12 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
         Task?.RaiseSTE(zoneEvent);
     }
 
+    /// <summary>Flies back to the item's own place and size, and is finalized there.</summary>
+    public virtual IEnumerable<Wait> MoveToTargetPlaceRoutine() => (returning ??= new Finalization(this, returns: true)).Next();
+
+    /// <summary>Flies into the middle of its basket, plays its finish there, and is finalized out of sight.</summary>
+    public virtual IEnumerable<Wait> FinalizationAnimationRoutine() => (finalization ??= new Finalization(this, returns: false)).Next();
+
     public virtual IEnumerable<Wait> MoveToSelectionBarRoutine()
     {
         selectionBarGoal = SelectionBarPlace?.Position ?? SelectionBarPosition;
@@ -246,7 +255,8 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
     public void MakeEvents(IReadOnlyList<SortingTaskTargetZone> zones)
     {
         dragging ??= new Dragging(this);
-        finalization ??= new Finalization(this);
+        returning ??= new Finalization(this, returns: true);
+        finalization ??= new Finalization(this, returns: false);
         for (var i = 0; i < events.Length; i++)
         {
             _ = Made((ESortingTaskEventType)i, null);
@@ -312,7 +322,8 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
 
     /// <summary>
     /// A sorted item's flight onto the place where the page put it, or else onto the centre of its basket and then its animation
-    /// there. The events that mark each part come in the steps that they did when these were routines of their own.
+    /// there, made once for each and run again at each finalization. The events that mark each part come in the steps that they did
+    /// when these were routines made anew.
     /// </summary>
     private sealed class Finalization : Steps
     {
@@ -322,14 +333,14 @@ public class SortingTaskItem : TaskComponent<SortingTask, SortingTaskConfigurati
         private IEnumerator<Wait>? flying;
         private bool isAnimating;
 
-        public Finalization(SortingTaskItem item)
+        public Finalization(SortingTaskItem item, bool returns)
         {
-            this.item = item;
+            (this.item, ToPlace) = (item, returns);
             toPlace = new Move(item, () => item.InitialPosition, () => item.InitialScale);
             toBasket = new Move(item, () => item.TargetZone?.CenterPosition ?? item.Position, () => item.InitialScale);
         }
 
-        private bool ToPlace => item.Config.ItemFinalizationType == ESortingTaskItemFinalizationType.MoveToTargetPlace;
+        private bool ToPlace { get; }
 
         public Finalization Next() => Idle<Finalization>();
 
