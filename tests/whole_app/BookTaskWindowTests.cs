@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Velmo.Joyloft.App.MainMenu;
 using Velmo.Joyloft.Common;
 using Velmo.Joyloft.InteractiveBooks.Tasks.FindAndShow;
@@ -103,6 +104,14 @@ public sealed class BookTaskWindowTests : IDisposable
         });
         program.Pause(0.5);
         Capture("find-window-found");
+
+        // The solved page only sparkles by its arrow, so each frame sends the display that part alone. A window resized then
+        // still shows the whole of its new picture.
+        Resize(1024, 640);
+        program.Pause(6);
+        Resize(VirtualDisplay.Width, VirtualDisplay.Height);
+        program.Pause(2);
+        Assert.InRange(UnpaintedOutside(1024, 640), 0, 1000);
         Assert.Equal(0, program.Quit());
         Assert.DoesNotMatch(" (Error|Exception): ", program.LogText);
     }
@@ -139,6 +148,30 @@ public sealed class BookTaskWindowTests : IDisposable
         BookTurningTests.Turn(app);
         List<Vector2> friends = [.. app.Find<FASTask>().Items.Select(thing => app.PointOf(thing.Owner))];
         return new(turns, card, tile, next, places, baskets, tray, targets, scattered, whole, hidden, friends);
+    }
+
+    private void Resize(int width, int height) =>
+        display.Xdotool("search", "--sync", "--name", "Joyloft", "windowsize", "%@", $"{width}", $"{height}");
+
+    /// <summary>
+    /// How many pixels of the display are black outside its top left part of the given size; a window that was never painted there
+    /// is black, and before, after a resize it stayed so outside the few parts that changed, over 300 000 pixels.
+    /// </summary>
+    private int UnpaintedOutside(int width, int height)
+    {
+        var folder = Directory.CreateTempSubdirectory("joyloft-grab-");
+        var grab = Path.Combine(folder.FullName, "display.png");
+        display.Capture(grab);
+        using var shown = SKBitmap.Decode(grab);
+        folder.Delete(recursive: true);
+        var unpainted = 0;
+        for (var y = 0; y < shown.Height; y++)
+        {
+            for (var x = y < height ? width : 0; x < shown.Width; x++)
+                unpainted += shown.GetPixel(x, y) == SKColors.Black ? 1 : 0;
+        }
+
+        return unpainted;
     }
 
     private void Capture(string name)

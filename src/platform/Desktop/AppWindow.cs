@@ -27,6 +27,9 @@ internal sealed unsafe class AppWindow : IDisposable
 
     private bool hasDrawn;
 
+    /// <summary>Whether parts alone have been sent since the whole window was last swapped.</summary>
+    private bool hasSentPartsSinceSwap;
+
     public AppWindow(string title, bool fullScreen)
     {
         // Before OpenGL starts the threads that draw, which take the same turns.
@@ -85,6 +88,12 @@ internal sealed unsafe class AppWindow : IDisposable
         var holdsLastPicture = surface is not null && picture is not null && frameBuffer?.Size == new SKSizeI(width, height);
         if (!holdsLastPicture)
         {
+            // The driver looks for a new window size when the whole window is swapped. After parts alone its buffer keeps the
+            // old size, into which the new picture would be drawn out of place, so the last picture is swapped once more first;
+            // the back buffer still holds it whole, and the window shows what it showed.
+            if (hasSentPartsSinceSwap)
+                SwapWhole();
+
             WrapBackBuffer(width, height);
 
             // The first picture is drawn straight into the window, which spares it the copy, and the program that copies; the
@@ -144,9 +153,14 @@ internal sealed unsafe class AppWindow : IDisposable
 
         toShow = null;
         if (pending.Part is { } changed)
+        {
             partSwap!.Show(changed, pending.WindowHeight);
+            hasSentPartsSinceSwap = true;
+        }
         else
-            SDL_GL_SwapWindow(window.Handle);
+        {
+            SwapWhole();
+        }
     }
 
     public void Dispose()
@@ -167,6 +181,12 @@ internal sealed unsafe class AppWindow : IDisposable
 
         SDL_SetWindowSize(window.Handle, (int)(FirstWidth * scale), (int)(FirstHeight * scale));
         SDL_SetWindowPosition(window.Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
+    }
+
+    private void SwapWhole()
+    {
+        SDL_GL_SwapWindow(window.Handle);
+        hasSentPartsSinceSwap = false;
     }
 
     private bool Has(SDL_WindowFlags flag) => (SDL_GetWindowFlags(window.Handle) & flag) != 0;
