@@ -56,17 +56,17 @@ internal sealed class OggSampleReader(byte[] data, OggFormat format) : IDisposab
 
 /// <summary>
 /// Decodes a long clip on a thread of its own, a few seconds ahead of its reader at first and then on to its end, into memory
-/// that holds all of it as 16-bit samples, half the size of the decoder's own, so that reading only copies: the decoder
-/// allocates as it goes, and the device's thread must neither allocate nor wait. Once the clip is decoded the decoder is let
-/// go, and the rest of the playing and every loop after it allocate nothing on any thread.
+/// that holds all of it as 16-bit samples, packed without loss, so that reading only unpacks, which is cheap: the decoder
+/// allocates as it goes, and the device's thread must neither allocate nor wait. Unpacked, a minute of music took 5 MB. Once the
+/// clip is decoded the decoder is let go, and the rest of the playing and every loop after it allocate nothing on any thread.
 /// </summary>
 internal sealed class StreamedSampleReader : ISampleReader, IDisposable
 {
     /// <summary>In seconds: what is decoded before the first read, so what the decoder can fall behind by at the start.</summary>
     public const int Ahead = 3;
 
-    /// <summary>The decoder's share at a time, in frames: about a twentieth of a second.</summary>
-    private const int Portion = 2048;
+    /// <summary>The decoder's share at a time, in frames, which is packed as a block.</summary>
+    private const int Portion = PackedSamples.BlockFrames;
 
     /// <summary>In milliseconds: how long a read waits for a decoder that has fallen behind before it gives silence.</summary>
     private const int LongestWait = 50;
@@ -76,11 +76,21 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
 
     private readonly OggSampleReader decoder;
     private readonly int channels;
-    private readonly short[] decoded;
+    private readonly PackedSamples decoded;
     private readonly float[] portion;
+
+    /// <summary>The decoder's own: the samples of a block that it has yet to pack.</summary>
+    private readonly short[] unpacked;
+
+    /// <summary>The reader's own: the block that it reads, unpacked.</summary>
+    private readonly short[] block;
+
     private readonly AutoResetEvent moved = new(false);
-    private long written;
-    private int read;
+
+    /// <summary>Samples, those packed, those that the decoder holds back for its next block, and those that the decoder may yet give.</summary>
+    private long written, held, left;
+
+    private int read, blockAt = -1;
     private volatile Exception? damage;
     private volatile bool isDone, isClosed;
 
@@ -88,8 +98,9 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
     public StreamedSampleReader(byte[] data, OggFormat format)
     {
         (decoder, channels) = (new OggSampleReader(data, format), format.Channels);
-        decoded = new short[(format.Frames + OggSampleReader.LargestBlock) * channels];
-        portion = new float[Portion * channels];
+        decoded = new PackedSamples(channels, format.Frames + OggSampleReader.LargestBlock);
+        left = (format.Frames + OggSampleReader.LargestBlock) * channels;
+        (portion, unpacked, block) = (new float[Portion * channels], new short[Portion * channels], new short[Portion * channels]);
         var isLeft = true;
         while (isLeft && written < Ahead * format.Rate * channels)
             isLeft = DecodePortion();
@@ -121,11 +132,18 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
         }
 
         var count = (int)Math.Min(samples.Length / channels * channels, available);
-        var source = decoded.AsSpan(read, count);
-        for (var index = 0; index < count; index++)
-            samples[index] = source[index] / FullScale;
+        for (var copied = 0; copied < count;)
+        {
+            if (read / block.Length != blockAt)
+                decoded.Unpack(blockAt = read / block.Length, block);
 
-        read += count;
+            var source = block.AsSpan(read % block.Length, Math.Min(count - copied, block.Length - (read % block.Length)));
+            for (var index = 0; index < source.Length; index++)
+                samples[copied + index] = source[index] / FullScale;
+
+            (copied, read) = (copied + source.Length, read + source.Length);
+        }
+
         return count;
     }
 
@@ -162,21 +180,25 @@ internal sealed class StreamedSampleReader : ISampleReader, IDisposable
         }
     }
 
-    /// <summary>Returns false at the end of the clip.</summary>
+    /// <summary>Returns false at the end of the clip, once the last block is packed too.</summary>
     private bool DecodePortion()
     {
-        var room = (int)Math.Min(portion.Length, decoded.Length - written);
+        var room = (int)Math.Min(unpacked.Length - held, left);
         var count = room < channels ? 0 : decoder.Read(portion, 0, room);
-        if (count == 0)
-            return false;
-
-        var target = decoded.AsSpan((int)written, count);
+        var target = unpacked.AsSpan((int)held, count);
         for (var index = 0; index < count; index++)
             target[index] = (short)Math.Clamp(MathF.Round(portion[index] * FullScale), -FullScale, FullScale);
 
-        Volatile.Write(ref written, written + count);
-        moved.Set();
-        return true;
+        (held, left) = (held + count, left - count);
+        if (held == unpacked.Length || (count == 0 && held > 0))
+        {
+            decoded.Add(unpacked.AsSpan(0, (int)held));
+            Volatile.Write(ref written, written + held);
+            held = 0;
+            moved.Set();
+        }
+
+        return count > 0;
     }
 
     private void Finish()
