@@ -22,4 +22,17 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (Sprite is not null)
             painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color, IsFlat, Growth);
     }
+
+    /// <summary>
+    /// Draws the sprite once where nothing shows, as it would be drawn here in this colour, so that a frame that shows it so later
+    /// finds the way of drawing it compiled.
+    /// </summary>
+    public void Rehearse(Color tint)
+    {
+        if (Sprite is null || Rehearsal.Begin(this, out var target) is not { } painter)
+            return;
+
+        painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), tint, IsFlat);
+        Rehearsal.End(target);
+    }
 }
