@@ -15,26 +15,25 @@ internal static class Rehearsal
     private static readonly Painter Painter = new();
 
     /// <summary>
-    /// Places the painter at the renderer, as the main camera would but with the renderer's middle on the target's, or gives null
-    /// where nothing can be drawn.
+    /// The painter, placed at the renderer as the main camera would place it but with the renderer's middle on the target's, and the
+    /// target; null where nothing can be drawn.
     /// </summary>
-    public static Painter? Begin(Renderer renderer, out SKSurface target)
+    /// <param name="scale">How many times as large as where it stands now the renderer is drawn, along each of its axes.</param>
+    public static (Painter Painter, SKSurface Target)? Begin(Renderer renderer, Vector2 scale)
     {
-        target = null!;
         if (!Gpu.IsOpen || Camera.Main is not { } camera
-            || SKSurface.Create(Gpu.Context, budgeted: false, new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul)) is not { } surface)
+            || SKSurface.Create(Gpu.Context, budgeted: false, new SKImageInfo(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul)) is not { } target)
             return null;
 
-        target = surface;
         var pixelsPerUnit = View.Height / (2 * camera.OrthographicSize);
         Painter.Viewport = SKRect.Create(Side, Side);
         Painter.Begin(
-            surface.Canvas,
+            target.Canvas,
             Matrix3x2.CreateTranslation(-renderer.Owner.Position.XY)
             * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit)
             * Matrix3x2.CreateTranslation(Side / 2f, Side / 2f));
-        Painter.Place(renderer.Owner.PlaneToWorld);
-        return Painter;
+        Painter.Place(Matrix3x2.CreateScale(scale) * renderer.Owner.PlaneToWorld);
+        return (Painter, target);
     }
 
     /// <summary>Sends what was drawn to the driver, which compiles its programs then, and lets the target go.</summary>

@@ -125,9 +125,11 @@ public sealed partial class JigsawPuzzleController
         Heaps.GiveBackGarbage();
         yield return Wait.Frame;
 
-        // The faint picture, which the flight shows first.
+        // The faint picture, which the flight shows first, and a piece as it lands in the bar, larger than on the board.
         if (ShowBackground)
             BackgroundImageRenderer.Rehearse(Configuration.BackgroundTintColor);
+        if (Pieces is [var first, ..] && first.Scale is { X: > 0, Y: > 0 } onBoard)
+            first.PieceRenderer.Rehearse(first.ShaderTintColor, first.SelectionBarScale.XY / onBoard.XY);
         uncut.Clear();
     }
 
