@@ -22,4 +22,19 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (Sprite is not null)
             painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color, IsFlat, Growth);
     }
+
+    /// <summary>
+    /// Draws the sprite once where nothing shows, as it would be drawn here in this colour, so that a frame that shows it so later
+    /// finds the way of drawing it compiled.
+    /// </summary>
+    /// <param name="scale">How many times as large as it stands now it is to be shown, along each axis; a picture shrunk much is drawn
+    /// through its smaller copies, which is another way of drawing it.</param>
+    public void Rehearse(Color tint, Vector2? scale = null)
+    {
+        if (Sprite is null || Rehearsal.Begin(this, scale ?? Vector2.One) is not var (painter, target))
+            return;
+
+        painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), tint, IsFlat);
+        Rehearsal.End(target);
+    }
 }

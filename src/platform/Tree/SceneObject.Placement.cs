@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velmo.Platform;
 
 // Where the object is. The world has y up and smaller z nearer; angles are degrees, anticlockwise.
@@ -81,6 +83,12 @@ public sealed partial class SceneObject
     public Vector3 ToWorld(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
 
     /// <summary>Along an axis with a scale of 0, every point is at 0.</summary>
+    /// <remarks>
+    /// Never inlined. How a point is turned back is compiled for the processor's instruction sets, and code compiled ahead of time
+    /// that holds it is set aside on a processor with more of them and compiled again, whole, when it is first called: every method
+    /// that set a position was, in the middle of a frame, as a jigsaw's were in the frame that built its board.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public Vector3 ToLocal(Vector3 worldPoint)
     {
         var inParent = parent?.ToLocal(worldPoint) ?? worldPoint;

@@ -80,10 +80,13 @@ public sealed partial class JigsawPuzzleController
     /// <summary>
     /// Cuts the pieces' pictures on other cores, silhouettes first, while the opening shows the whole picture; the opening waits for the
     /// last one before the pieces appear. The main thread only sends each picture to the GPU as it comes, a few in a frame, as the frame
-    /// in which every piece appears at once could not carry all of them.
+    /// in which every piece appears at once could not carry all of them. What the flight's first frame would otherwise do besides, each
+    /// takes a frame of its own once the silhouettes are in, when nothing on the screen moves until the pieces fly.
     /// </summary>
     private IEnumerable<Wait> CutPictures(Texture picture)
     {
+        var quiet = Time.Now + Configuration.InitializationAnimationSilhouettesAppearanceTime;
+
         // The frame that built the board has done enough; its end would be too soon.
         yield return Wait.Frame;
         var (creator, size) = (JigsawPuzzlesPiecesTexturesCreator.Required, BoardSize);
@@ -114,9 +117,20 @@ public sealed partial class JigsawPuzzleController
             }
         }
 
-        uncut.Clear();
         creator.ForgetReadPictures();
+        while (Time.Now < quiet)
+            yield return Wait.Frame;
+
+        // The cutting's garbage, a full collection.
         Heaps.GiveBackGarbage();
+        yield return Wait.Frame;
+
+        // The faint picture, which the flight shows first, and a piece as it lands in the bar, larger than on the board.
+        if (ShowBackground)
+            BackgroundImageRenderer.Rehearse(Configuration.BackgroundTintColor);
+        if (Pieces is [var first, ..] && first.Scale is { X: > 0, Y: > 0 } onBoard)
+            first.PieceRenderer.Rehearse(first.ShaderTintColor, first.SelectionBarScale.XY / onBoard.XY);
+        uncut.Clear();
     }
 
     private JigsawPuzzlePiece CreatePiece(JigsawPuzzlePieceInfo info, JigsawPuzzlePieceSelectionBar bar)
