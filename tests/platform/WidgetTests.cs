@@ -68,6 +68,27 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(lines, layout.Size.Y / (line * layout.Shrinkage), tolerance: 0.01);
     }
 
+    [Theory]
+    [InlineData("Find each friend I name!", 2)]
+    [InlineData("Znajdź przyjaciela, którego nazwę!", 2)]
+    [InlineData("Найди́ того́, кого́ я назову́!", 2)]
+    [InlineData("żółw ёж żółw ёж żółw ёж żółw", 3)]
+    public void The_narrowest_width_for_some_lines_breaks_them_evenly_and_no_narrower_width_holds_them(string text, int lines)
+    {
+        var style = new TextStyle(44, Bold: true) { Wraps = true, MaxLines = lines };
+        var label = new Label(style, Color.White, text);
+        var (oneLine, evenly) = (label.WidthOnOneLine, label.WidthOnLines(lines));
+        var layout = new TextLayout();
+
+        layout.Arrange(text, style, new Vector2(evenly, float.PositiveInfinity));
+        Assert.Equal((1f, lines * 1f), (layout.Shrinkage, MathF.Round(layout.Size.Y / SizeOf("ёж", style, new(float.PositiveInfinity)).Y)));
+        layout.Arrange(text, style, new Vector2(evenly - 2, float.PositiveInfinity));
+        Assert.True(layout.Shrinkage < 1);
+
+        // Even lines: the longest is not much longer than a share of the whole, where a greedy break leaves a short last line.
+        Assert.InRange(evenly, oneLine / lines, oneLine / lines * 1.35);
+    }
+
     [Fact]
     public void A_label_tells_of_a_new_text_at_once_so_that_a_box_round_it_fits_before_it_is_drawn()
     {

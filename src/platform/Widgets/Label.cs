@@ -42,6 +42,26 @@ public sealed class Label : Graphic, IFitsContent
         }
     }
 
+    /// <summary>
+    /// How wide the narrowest box is that takes the text on at most <paramref name="lines"/> lines at its full size: the width of
+    /// its lines when they are broken as evenly as the words allow, so that none is left with a single short word.
+    /// </summary>
+    public float WidthOnLines(int lines)
+    {
+        var style = Style with { Wraps = true, MaxLines = lines };
+        var probe = new TextLayout();
+        var (narrowest, widest) = (WidthOnOneLine / lines, WidthOnOneLine);
+        for (var step = 0; step < 12 && widest - narrowest > 0.5f; step++)
+        {
+            var middle = (narrowest + widest) / 2;
+            probe.Arrange(Text, style, new Vector2(middle, float.PositiveInfinity));
+            (narrowest, widest) = probe.Shrinkage < 1 ? (middle, widest) : (narrowest, middle);
+        }
+
+        probe.Arrange(Text, style, new Vector2(widest, float.PositiveInfinity));
+        return probe.Size.X;
+    }
+
     Vector2 IFitsContent.Fit(Vector2 offered) => FitsHeight ? offered with { Y = Arranged(offered).Size.Y } : offered;
 
     internal override void Draw(Painter painter) => Arranged(Area.Size).Draw(painter, Area, Color);

@@ -3,7 +3,7 @@ namespace Velmo.Joyloft.Screens;
 /// <summary>
 /// The band of a task page's words at the top of the screen, between the back button and the book's three buttons on the right. It
 /// is as wide as its words and in the middle of the screen while they fit there; longer words move it aside, up to the back button,
-/// and words longer still take two lines, which are set smaller only if they must.
+/// and words longer still take two lines, broken evenly, which are set smaller only if they must.
 /// </summary>
 internal sealed class TaskPromptBand(Label words) : Component
 {
@@ -49,10 +49,15 @@ internal sealed class TaskPromptBand(Label words) : Component
             return;
 
         var width = words.WidthOnOneLine + (2 * Padding);
-        var (size, centre) = width <= room
-            ? (new Vector2(width, OneLineHeight), Math.Clamp(screenWidth / 2, Left + (width / 2), screenWidth - Right - (width / 2)))
-            : (new Vector2(room, TwoLinesHeight), Left + (room / 2));
-        Owner.Box.Size = size;
+        var height = OneLineHeight;
+        if (width > room)
+        {
+            // Two lines as even as the words allow, and no wider than that, so that the second is not left with a word or two.
+            (width, height) = (Math.Min(room, words.WidthOnLines(2) + 1 + (2 * Padding)), TwoLinesHeight);
+        }
+
+        Owner.Box.Size = new(width, height);
+        var centre = Math.Clamp(screenWidth / 2, Left + (width / 2), screenWidth - Right - (width / 2));
         Owner.Box.Offset = Owner.Box.Offset with { X = centre - (screenWidth / 2) };
     }
 }
