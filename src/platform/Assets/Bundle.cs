@@ -11,9 +11,9 @@ public sealed class Bundle
 
     private BundledAsset[] assets;
 
-    private Bundle(string name, string source, BundleEntry[] entries)
+    private Bundle(string name, string source, BundleEntry[] entries, bool isFile)
     {
-        (Name, Source, IsWhole) = (name, source, !Array.Exists(entries, entry => entry.IsDamaged));
+        (Name, Source, IsWhole, IsFile) = (name, source, !Array.Exists(entries, entry => entry.IsDamaged), isFile);
         assets = Array.ConvertAll(entries, entry => new BundledAsset(this, entry));
     }
 
@@ -31,6 +31,9 @@ public sealed class Bundle
     /// <summary>The file or address to blame for damage.</summary>
     internal string Source { get; }
 
+    /// <summary>Whether it was read from a file, which <see cref="ReadAgain"/> can read again.</summary>
+    internal bool IsFile { get; }
+
     /// <summary>Opens a file, or gives the bundle already loaded from it. A missing or damaged one is logged and gives null.</summary>
     /// <param name="path">A full path, or one under the asset folder.</param>
     public static Bundle? Open(string path)
@@ -40,7 +43,7 @@ public sealed class Bundle
             var folder = Path.GetFullPath(GameLoop.Setup.AssetFolder);
             var file = Path.GetFullPath(path, folder);
             var name = Path.GetRelativePath(folder, file).Replace('\\', '/');
-            return Loaded.Value.Find(bundle => bundle.Source == file) ?? Read(File.ReadAllBytes(file), name, file);
+            return Loaded.Value.Find(bundle => bundle.Source == file) ?? Read(File.ReadAllBytes(file), name, file, isFile: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -50,7 +53,7 @@ public sealed class Bundle
     }
 
     /// <summary>Opens a bundle that was downloaded. A damaged one is logged and gives null.</summary>
-    public static Bundle? Open(byte[] data, string name) => Read(data, name, source: name);
+    public static Bundle? Open(byte[] data, string name) => Read(data, name, source: name, isFile: false);
 
     /// <inheritdoc cref="Open(string)"/>
     public static BundleOpening BeginOpen(string path) => new(Open(path));
@@ -114,7 +117,24 @@ public sealed class Bundle
         Loaded.Value.Remove(this);
     }
 
-    private static Bundle? Read(byte[] data, string name, string source)
+    /// <summary>The bytes of one of its entries, read from its file again, on any thread.</summary>
+    /// <exception cref="InvalidDataException">The file has gone, or no longer holds the entry whole.</exception>
+    internal byte[] ReadAgain(BundleEntry entry)
+    {
+        try
+        {
+            var entries = BundleFormat.Read(File.ReadAllBytes(Source));
+            return Array.Find(entries, again => again.Name == entry.Name && again.Kind == entry.Kind) is { IsDamaged: false } found
+                ? found.Data
+                : throw new InvalidDataException($"The bundle {Source} no longer holds '{entry.Name}' whole.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new InvalidDataException($"The bundle {Source} cannot be read again: {exception.Message}", exception);
+        }
+    }
+
+    private static Bundle? Read(byte[] data, string name, string source, bool isFile)
     {
         try
         {
@@ -122,7 +142,7 @@ public sealed class Bundle
             foreach (var damaged in entries.Where(entry => entry.IsDamaged))
                 Log.Error($"Cannot read '{damaged.Name}' in the bundle {source}: it is damaged or cut short.");
 
-            var bundle = new Bundle(name, source, entries);
+            var bundle = new Bundle(name, source, entries, isFile);
             Loaded.Value.Add(bundle);
             return bundle;
         }

@@ -62,7 +62,15 @@ internal sealed class BundledAsset(Bundle bundle, BundleEntry entry)
             : new Sprite(texture) { Name = Name };
     }
 
-    private AudioClip? MakeClip() => AudioClip.FromOgg(entry.Data, Name, FullName);
+    /// <summary>A long sound is read from the file again as it starts, and the bundle lets go of its bytes.</summary>
+    private AudioClip? MakeClip()
+    {
+        var clip = AudioClip.FromOgg(entry.Data, Name, FullName, bundle.IsFile ? () => bundle.ReadAgain(entry) : null);
+        if (clip is { KeepsBytes: false })
+            entry = entry with { Data = [] };
+
+        return clip;
+    }
 
     private RecordKind? FindKind() => GameLoop.Setup.RecordKinds.FirstOrDefault(kind => kind.Name == entry.RecordKind);
 

@@ -1,15 +1,25 @@
 namespace Velmo.Platform;
 
-/// <summary>A recorded sound. A short one is decoded when it is first heard and then kept; a long one is decoded as it plays.</summary>
+/// <summary>
+/// A recorded sound. A short one is decoded when it is first heard and then kept; a long one is decoded as it plays, and where its
+/// file can be read again, its bytes are not kept meanwhile.
+/// </summary>
 public sealed class AudioClip
 {
     private const float LongestKeptClip = 10;
 
-    private readonly byte[] data;
+    /// <summary>Null while the bytes are read again for each playing.</summary>
+    private readonly byte[]? data;
+    private readonly Func<byte[]>? readAgain;
     private volatile float[]? samples;
 
-    private AudioClip(byte[] data, string name, string source, OggFormat format) =>
-        (this.data, Name, Source, Format) = (data, name, source, format);
+    private AudioClip(byte[] data, Func<byte[]>? readAgain, string name, string source, OggFormat format)
+    {
+        (Name, Source, Format) = (name, source, format);
+        var readsAgain = Length > LongestKeptClip && readAgain is not null;
+        this.data = readsAgain ? null : data;
+        this.readAgain = readsAgain ? readAgain : null;
+    }
 
     public string Name { get; }
 
@@ -23,19 +33,26 @@ public sealed class AudioClip
 
     internal bool IsDecoded => samples is not null;
 
+    /// <summary>Whether the bytes it was made from are kept, or read again for each playing.</summary>
+    internal bool KeepsBytes => data is not null;
+
     /// <summary>Reads the headers only. Damaged data is logged and gives null.</summary>
     /// <param name="source">Where the data came from, for the log, when the name does not say.</param>
-    public static AudioClip? FromOgg(byte[] data, string name, string? source = null)
+    /// <param name="readAgain">
+    /// Gives the same bytes again, on any thread, and throws <see cref="InvalidDataException"/> if it cannot. A long sound is then
+    /// read again each time it starts, and its bytes are not kept between: a tune takes 0.4 MB.
+    /// </param>
+    public static AudioClip? FromOgg(byte[] data, string name, string? source = null, Func<byte[]>? readAgain = null)
     {
         if (OggFormat.Read(data) is { } format)
-            return new AudioClip(data, name, source ?? name, format);
+            return new AudioClip(data, readAgain, name, source ?? name, format);
 
         Log.Error($"AudioClip: the sound \"{source ?? name}\" is damaged: it is not a whole Ogg Vorbis file in mono or stereo");
         return null;
     }
 
     /// <summary>A clip that only has a name, for <see cref="StandIn"/>.</summary>
-    internal static AudioClip Named(string name) => new([], name, name, new OggFormat(Channels: 1, Rate: 1, Frames: 0));
+    internal static AudioClip Named(string name) => new([], null, name, name, new OggFormat(Channels: 1, Rate: 1, Frames: 0));
 
     /// <summary>Frees the decoded sound. What is sounding goes on, and the clip can be played again.</summary>
     public void Unload() => samples = null;
@@ -46,14 +63,16 @@ public sealed class AudioClip
     internal ISampleReader Open()
     {
         if (Length > LongestKeptClip)
-            return new StreamedSampleReader(data, Format);
+            return new StreamedSampleReader(Bytes(), Format);
 
         return new MemorySampleReader(samples ??= Decode());
     }
 
+    private byte[] Bytes() => data ?? readAgain!();
+
     private float[] Decode()
     {
-        using var reader = new OggSampleReader(data, Format);
+        using var reader = new OggSampleReader(Bytes(), Format);
         var decoded = new float[Format.Frames * Format.Channels];
         var filled = 0;
         while (reader.Read(decoded, filled, decoded.Length - filled) is > 0 and var count)

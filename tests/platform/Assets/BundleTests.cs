@@ -159,6 +159,35 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void A_long_sound_from_a_file_is_read_again_as_it_starts_and_sounds_the_same_but_one_downloaded_keeps_its_bytes()
+    {
+        var file = BundleFormat.Write(
+            [new BundleEntry(AssetKind.Sound, "tune", Tones.LongFile), new BundleEntry(AssetKind.Sound, "pop", Tones.ShortFile)]);
+        var path = folder.Asset("tunes");
+        File.WriteAllBytes(path, file);
+        var (tune, pop) = (Bundle.Open(path)!.Load<AudioClip>("tune")!, Bundle.Open(path)!.Load<AudioClip>("pop")!);
+        var downloaded = Bundle.Open(file, "download")!.Load<AudioClip>("tune")!;
+
+        Assert.Equal((false, true, true), (tune.KeepsBytes, pop.KeepsBytes, downloaded.KeepsBytes));
+        Assert.Equal(Start(Tones.Long()), Start(tune));
+        Assert.Equal(Start(Tones.Long()), Start(downloaded));
+
+        File.WriteAllBytes(path, Flipped(file, file.Length - Tones.ShortFile.Length - 100));
+        Assert.Throws<InvalidDataException>(tune.Open);
+        File.Delete(path);
+        Assert.Throws<InvalidDataException>(tune.Open);
+
+        static float[] Start(AudioClip clip)
+        {
+            // Its first seconds are decoded before it opens, and come at once.
+            var (samples, reader) = (new float[8192], clip.Open());
+            Assert.Equal(samples.Length, reader.Read(samples));
+            (reader as IDisposable)?.Dispose();
+            return samples;
+        }
+    }
+
+    [Fact]
     public void A_record_that_names_an_asset_of_another_bundle_stops_the_build()
     {
         using var other = new ContentFolder(new StrayRecipe());
