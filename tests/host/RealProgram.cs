@@ -96,8 +96,18 @@ public sealed class RealProgram : IDisposable
     /// <summary>Clicks the legal notice away and then Play, where <see cref="WayIntoMenu"/> found them.</summary>
     public void EnterMenu((Vector2 Notice, Vector2 Play) way)
     {
+        // A window that is not yet taking clicks misses them, so they are sent again; but only after a while, and not once the home
+        // screen has begun to go: the menu's middle card lies under Play, and a click too many opened the words instead of a book.
         AwaitScene(Scenes.AppHome);
-        AwaitScene(Scenes.AppMainMenu, meanwhile: () => Click(way.Notice).Click(way.Play));
+        var again = TimeSpan.Zero;
+        AwaitScene(Scenes.AppMainMenu, meanwhile: () =>
+        {
+            if (Elapsed < again || LogText.Contains($"SceneController: destroyed in {Scenes.AppHome}", StringComparison.Ordinal))
+                return;
+
+            Click(way.Notice).Click(way.Play);
+            again = Elapsed + TimeSpan.FromSeconds(3);
+        });
     }
 
     /// <summary>
