@@ -102,11 +102,15 @@ public sealed class RealProgram : IDisposable
         var again = TimeSpan.Zero;
         AwaitScene(Scenes.AppMainMenu, meanwhile: () =>
         {
-            if (Elapsed < again || LogText.Contains($"SceneController: destroyed in {Scenes.AppHome}", StringComparison.Ordinal))
+            if (Elapsed < again)
                 return;
 
-            Click(way.Notice).Click(way.Play);
-            again = Elapsed + TimeSpan.FromSeconds(3);
+            // The log is read only when the clicks are due again; once the home screen is going, never again.
+            again = LogText.Contains($"SceneController: destroyed in {Scenes.AppHome}", StringComparison.Ordinal)
+                ? TimeSpan.MaxValue
+                : Elapsed + TimeSpan.FromSeconds(3);
+            if (again != TimeSpan.MaxValue)
+                Click(way.Notice).Click(way.Play);
         });
     }
 

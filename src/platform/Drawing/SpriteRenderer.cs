@@ -20,7 +20,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
     internal override void Draw(Painter painter)
     {
         if (Sprite is not null)
-            painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), Color, IsFlat, Growth);
+            painter.Sprite(Sprite, AreaOf(Sprite), Color, IsFlat, Growth);
     }
 
     /// <summary>
@@ -34,7 +34,10 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Renderer
         if (Sprite is null || Rehearsal.Begin(this, scale ?? Vector2.One) is not var (painter, target))
             return;
 
-        painter.Sprite(Sprite, Rect.Around(Vector2.Zero, FitInto ?? Sprite.Size).Fit(Sprite.Size), tint, IsFlat);
+        painter.Sprite(Sprite, AreaOf(Sprite), tint, IsFlat);
         Rehearsal.End(target);
     }
+
+    /// <summary>Where the sprite is drawn round its object: its own size, or fitted into <see cref="FitInto"/>.</summary>
+    private Rect AreaOf(Sprite sprite) => Rect.Around(Vector2.Zero, FitInto ?? sprite.Size).Fit(sprite.Size);
 }

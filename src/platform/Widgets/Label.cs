@@ -48,9 +48,10 @@ public sealed class Label : Graphic, IFitsContent
     /// </summary>
     public float WidthOnLines(int lines)
     {
-        var style = Style with { Wraps = true, MaxLines = lines };
         var probe = new TextLayout();
-        var (narrowest, widest) = (WidthOnOneLine / lines, WidthOnOneLine);
+        probe.Arrange(Text, Style with { Wraps = false }, new Vector2(float.PositiveInfinity));
+        var (narrowest, widest) = (probe.Size.X / lines, probe.Size.X);
+        var style = Style with { Wraps = true, MaxLines = lines };
         for (var step = 0; step < 12 && widest - narrowest > 0.5f; step++)
         {
             var middle = (narrowest + widest) / 2;
