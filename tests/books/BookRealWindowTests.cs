@@ -42,17 +42,20 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
         string book, int pages, string locale, Language language)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "A virtual display needs Linux.");
-        var (code, log, sound) = recordings.Of(book, locale);
+        var (code, log, sound, pressed) = recordings.Of(book, locale);
         Assert.Equal(0, code);
         Assert.DoesNotMatch(" (Warning|Error|Exception): ", log);
 
         var readings = Readings(sound);
-        Assert.Equal(pages, readings.Count);
-
+        readings.RemoveAll(reading => IsPress(reading, pressed));
         var levels = readings.Select(reading => Loudness(sound[reading])).ToList();
-        var music = Loudness([.. Between(sound, readings)]);
+        float[] between = [.. Between(sound, readings)];
+        var music = between.Length > 0 ? Loudness(between) : double.NegativeInfinity;
+        var described = Describe(sound, readings, levels, music).ToList();
         if (Shots is not null)
-            File.WriteAllLines(Path.Combine(Shots, $"{book}-{language}-levels.txt"), Describe(sound, readings, levels, music));
+            File.WriteAllLines(Path.Combine(Shots, $"{book}-{language}-levels.txt"), described);
+
+        Assert.True(readings.Count == pages, $"{readings.Count} readings of {pages} pages:\n{string.Join('\n', described)}");
 
         // Within the LU that levelling leaves between clips, and the music that goes on under them.
         Assert.InRange(levels.Max() - levels.Min(), 0, 1.5);
@@ -71,8 +74,11 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
         }
     }
 
-    /// <summary>How a program ended, what it logged, and the left channel of what it played from the click on its book on.</summary>
-    public sealed record Recording(int Code, string Log, float[] Sound);
+    /// <summary>
+    /// How a program ended, what it logged, the left channel of what it played from the click on its book on, and how far into
+    /// that the autoplay was pressed.
+    /// </summary>
+    public sealed record Recording(int Code, string Log, float[] Sound, int Pressed);
 
     /// <summary>
     /// Every row's reading, all at once, each by a program of its own on a display of its own: each takes more than a minute of
@@ -151,6 +157,7 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
 
                 program.AwaitScene(Scenes.ActivityInteractiveBook);
                 Pause(3);
+                var pressed = new FileInfo(recording).Length / (2 * sizeof(float));
                 program.Click(clicks[^1]);
                 program.AwaitLog("BookAutoPlay: Autoplay: OK");
                 Screenshot(display, $"{book}-{language}-reading-itself");
@@ -165,7 +172,7 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
                     File.Copy(recording, Path.Combine(Shots, $"{book}-{language}-recording.f32"), overwrite: true);
                 var sound = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray()
                     .Where((_, index) => index % 2 == 0).Skip((int)opened).ToArray();
-                return new(code, program.LogText, sound);
+                return new(code, program.LogText, sound, (int)(pressed - opened));
             }
             finally
             {
@@ -214,6 +221,13 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
 
         return readings;
     }
+
+    /// <summary>
+    /// The click of the autoplay's button: on a busy machine it may come well after a short title and sound on its own, shorter
+    /// than any page's reading.
+    /// </summary>
+    private static bool IsPress(Range reading, int pressed) =>
+        reading.Start.Value >= pressed && reading.Start.Value < pressed + (2 * Rate) && reading.End.Value - reading.Start.Value < Rate;
 
     /// <summary>
     /// The music between the readings, from the second page on: the autoplay is pressed while the cover is read, and the click of
