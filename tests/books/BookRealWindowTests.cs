@@ -51,7 +51,7 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
         var levels = readings.Select(reading => Loudness(sound[reading])).ToList();
         float[] between = [.. Between(sound, readings)];
         var music = between.Length > 0 ? Loudness(between) : double.NegativeInfinity;
-        var described = Describe(sound, readings, levels, music).ToList();
+        var described = Describe(sound, readings, levels, music, pressed).ToList();
         if (Shots is not null)
             File.WriteAllLines(Path.Combine(Shots, $"{book}-{language}-levels.txt"), described);
 
@@ -185,9 +185,9 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
     private static (float[] Into, float[] OutOf) Edges(float[] sound, Range reading) =>
         (sound[(reading.Start.Value - Step)..(reading.Start.Value + (Step / 2))], sound[(reading.End.Value - (Step / 2))..(reading.End.Value + Step)]);
 
-    private static IEnumerable<string> Describe(float[] sound, List<Range> readings, List<double> levels, double music)
+    private static IEnumerable<string> Describe(float[] sound, List<Range> readings, List<double> levels, double music, int pressed)
     {
-        yield return $"music between the readings: {music:F1} LUFS";
+        yield return $"music between the readings: {music:F1} LUFS; the autoplay pressed at {pressed / (double)Rate:F2} s";
         foreach (var (reading, level) in readings.Zip(levels))
         {
             var (into, outOf) = Edges(sound, reading);
@@ -223,11 +223,12 @@ public sealed partial class BookRealWindowTests(BookRealWindowTests.Recordings r
     }
 
     /// <summary>
-    /// The click of the autoplay's button: on a busy machine it may come well after a short title and sound on its own, shorter
-    /// than any page's reading.
+    /// The click of the autoplay's button: on a busy machine it may come well after a short title and sound on its own. The
+    /// recording's length, which tells when it was pressed, lags what has been played by up to a buffer of the device; the next
+    /// page is read only once the autoplay has turned to it, seconds later.
     /// </summary>
     private static bool IsPress(Range reading, int pressed) =>
-        reading.Start.Value >= pressed && reading.Start.Value < pressed + (2 * Rate) && reading.End.Value - reading.Start.Value < Rate;
+        reading.Start.Value >= pressed - (Rate / 4) && reading.Start.Value < pressed + Rate;
 
     /// <summary>
     /// The music between the readings, from the second page on: the autoplay is pressed while the cover is read, and the click of
