@@ -37,12 +37,15 @@ internal static class EditorBench
         app.Scribble(seconds: 10);
         Rows("Fast scribble, broadest brush: CPU a frame");
 
-        // Each frame of the scribble showed only what it changed: the window must hold what showing all of it would.
+        // Each frame of the scribble showed only what it changed: the window must hold what showing all of it would. The whole is
+        // drawn straight into the window and a part into the picture that lasts, which round a smooth edge a shade or two apart.
         app.Wait(seconds: 0.2);
         var inParts = WindowGrab.Take();
         View.Invalidate();
         app.Wait(seconds: 0.2);
-        table.Single("... pixels unlike the whole picture's", new Figure(WindowGrab.Differences(inParts, WindowGrab.Take()), "px", 0));
+        table.Single(
+            "... pixels over 2 shades from the whole's",
+            new Figure(WindowGrab.Differences(inParts, WindowGrab.Take(), shades: 2), "px", 0));
         var resident = Environment.WorkingSet;
         Measure("Saving on the way out: worst frame", () => app.Tap("Back").WaitForScene(Scenes.AppMainMenu), share: 1, limit: 250);
         table.Single("Resident memory, drawing or saving", Figure.Mebibytes(Math.Max(resident, Environment.WorkingSet), limit: 350));

@@ -23,13 +23,14 @@ internal static class WindowGrab
             : throw new InvalidOperationException($"ffmpeg grabbed {picture.Length} bytes of the display.");
     }
 
-    /// <summary>The pixels in which two grabs differ.</summary>
-    public static int Differences(byte[] one, byte[] other)
+    /// <summary>The pixels in which two grabs differ by more than so many shades in red, green or blue.</summary>
+    public static int Differences(byte[] one, byte[] other, int shades)
     {
         var count = 0;
         for (var i = 0; i < one.Length; i += 3)
         {
-            if (one[i] != other[i] || one[i + 1] != other[i + 1] || one[i + 2] != other[i + 2])
+            if (Math.Abs(one[i] - other[i]) > shades || Math.Abs(one[i + 1] - other[i + 1]) > shades
+                || Math.Abs(one[i + 2] - other[i + 2]) > shades)
                 count++;
         }
 

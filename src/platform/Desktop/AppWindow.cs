@@ -22,10 +22,13 @@ internal sealed unsafe class AppWindow : IDisposable
     /// <summary>What the window shows, which lasts from one frame to the next where the window's own buffers may not.</summary>
     private SKSurface? picture;
 
+    /// <summary>
+    /// Whether <see cref="picture"/> holds the last picture drawn, which it does not after a whole view drawn straight into the window.
+    /// </summary>
+    private bool isPictureCurrent;
+
     /// <summary>The part of the back buffer that the display has yet to be sent, null for all of it, in a window so high.</summary>
     private (SKRectI? Part, int WindowHeight)? toShow;
-
-    private bool hasDrawn;
 
     /// <summary>Whether parts alone have been sent since the whole window was last swapped.</summary>
     private bool hasSentPartsSinceSwap;
@@ -85,8 +88,7 @@ internal sealed unsafe class AppWindow : IDisposable
     public void Draw()
     {
         var (width, height) = View.WindowSize;
-        var holdsLastPicture = surface is not null && picture is not null && frameBuffer?.Size == new SKSizeI(width, height);
-        if (!holdsLastPicture)
+        if (surface is null || frameBuffer?.Size != new SKSizeI(width, height))
         {
             // The driver looks for a new window size when the whole window is swapped. After parts alone its buffer keeps the
             // old size, into which the new picture would be drawn out of place, so the last picture is swapped once more first;
@@ -95,34 +97,34 @@ internal sealed unsafe class AppWindow : IDisposable
                 SwapWhole();
 
             WrapBackBuffer(width, height);
-
-            // The first picture is drawn straight into the window, which spares it the copy, and the program that copies; the
-            // second is drawn whole, into the picture that lasts.
-            if (!hasDrawn)
-            {
-                hasDrawn = true;
-                ScreenPainter.Draw(surface.Canvas);
-                Gpu.Context.Flush(submit: true, synchronous: true);
-                toShow = (null, height);
-                return;
-            }
-
-            picture = SKSurface.Create(
-                Gpu.Context, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         }
 
-        var drawn = ScreenPainter.Draw(picture!.Canvas, holdsLastPicture);
+        // The whole view is drawn straight into the window. Copied from the picture that lasts, it would cost as much again as
+        // drawing a screenful where there is no graphics card, and a scene in motion is drawn whole in every frame. The picture
+        // that lasts is made once a part alone changes, and is drawn whole the first time after a whole view went without it.
+        if (ScreenPainter.TakeChanges() is not { } changed)
+        {
+            ScreenPainter.Draw(surface.Canvas, part: null);
+            Gpu.Context.Flush(submit: true, synchronous: true);
+            (toShow, isPictureCurrent) = ((null, height), false);
+            return;
+        }
 
-        // Where the display can be sent a part, the rest of the window still shows the last picture. A window of a new size
-        // holds no last picture of that size, so the whole of it is sent. A part not yet sent is sent with this one.
-        SKRectI? part = partSwap is null || !holdsLastPicture || drawn is not { } clip ? null
+        picture ??= SKSurface.Create(
+            Gpu.Context, budgeted: false, new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var drawn = ScreenPainter.Draw(picture.Canvas, isPictureCurrent ? changed : null);
+        isPictureCurrent = true;
+
+        // Where the display can be sent a part, the rest of the window still shows the last picture. A part not yet sent is sent
+        // with this one.
+        SKRectI? part = partSwap is null || drawn is not { } clip ? null
             : toShow is not { } waiting ? clip
             : waiting.Part is { } unsent ? SKRectI.Union(unsent, clip) : null;
 
-        var shown = surface!.Canvas;
+        var shown = surface.Canvas;
         shown.Save();
-        if (part is { } changed)
-            shown.ClipRect(changed);
+        if (part is { } changedPart)
+            shown.ClipRect(changedPart);
 
         shown.DrawSurface(picture, 0, 0, Copy);
         shown.Restore();
@@ -203,7 +205,7 @@ internal sealed unsafe class AppWindow : IDisposable
     private void DropSurface()
     {
         picture?.Dispose();
-        picture = null;
+        (picture, isPictureCurrent) = (null, false);
         surface?.Dispose();
         frameBuffer?.Dispose();
     }

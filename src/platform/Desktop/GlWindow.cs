@@ -10,8 +10,8 @@ internal sealed class NoDisplayException(string message) : Exception(message);
 internal sealed unsafe class GlWindow : IDisposable
 {
     /// <summary>
-    /// The window's own buffer is only copied into: all is drawn on a texture first, which gets a stencil of its own where a drawing
-    /// needs one. A stencil for the window would take as much memory as its pixels, 4 MB at 1280 by 800 with software OpenGL.
+    /// A stencil for the window would take as much memory as its pixels, 4 MB at 1280 by 800 with software OpenGL. A whole view drawn
+    /// straight into the window is drawn without one; a part is drawn on a texture, which gets a stencil of its own where it needs one.
     /// </summary>
     public const int StencilBits = 0;
 

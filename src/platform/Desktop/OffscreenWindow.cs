@@ -20,7 +20,8 @@ internal sealed class OffscreenWindow : IDisposable
             target = new RenderTarget(View.WindowSize.Width, View.WindowSize.Height, "Window");
         }
 
-        ScreenPainter.Draw(target!.BeginDrawing(isScreen: true), holdsLastPicture);
+        var changed = ScreenPainter.TakeChanges();
+        ScreenPainter.Draw(target!.BeginDrawing(isScreen: true), holdsLastPicture ? changed : null);
 
         // Waiting for the pixels keeps frames from piling up, and makes a drawing's measured time its real one.
         Gpu.Context.Flush(submit: true, synchronous: true);

@@ -39,29 +39,36 @@ internal static class ScreenPainter
         canvas.Restore();
     }
 
-    /// <param name="holdsLastPicture">
-    /// Whether the target still shows the picture that this drew last, so that only what has changed since need be drawn.
-    /// </param>
-    /// <returns>The part of the target that was drawn, in its pixels from the top left; null for all of it.</returns>
-    public static SKRectI? Draw(SKCanvas canvas, bool holdsLastPicture = false)
+    /// <summary>
+    /// Arranges the widgets and takes what has changed since the last picture: the part of the view to draw again, in its pixels from
+    /// the bottom left, or null when the whole view must be drawn.
+    /// </summary>
+    public static Rect? TakeChanges()
     {
         Canvas.ArrangeAll();
-
-        var viewport = SKRect.Create(View.Bars.Left, View.Bars.Top, View.Width, View.Height);
         var changed = ChangedPart();
-        var isWhole = View.NeedsDrawing || !holdsLastPicture || changed is null;
-        if (isWhole)
+        return View.NeedsDrawing ? null : changed;
+    }
+
+    /// <param name="part">
+    /// What <see cref="TakeChanges"/> gave, where the target still shows the picture that this drew last; null draws the whole view.
+    /// </param>
+    /// <returns>The part of the target that was drawn, in its pixels from the top left; null for all of it.</returns>
+    public static SKRectI? Draw(SKCanvas canvas, Rect? part)
+    {
+        var viewport = SKRect.Create(View.Bars.Left, View.Bars.Top, View.Width, View.Height);
+        if (part is null)
             LastDrawnFrame = Time.Frame;
 
-        if (isWhole && View.WindowSize != (View.Width, View.Height))
+        if (part is null && View.WindowSize != (View.Width, View.Height))
             canvas.Clear(BarColor);
 
         canvas.Save();
         canvas.ClipRect(viewport);
         SKRectI? drawn = null;
-        if (!isWhole && changed is { } part)
+        if (part is { } changed)
         {
-            var onCanvas = SKRect.Create(viewport.Left + part.X, viewport.Bottom - part.Top, part.Width, part.Height);
+            var onCanvas = SKRect.Create(viewport.Left + changed.X, viewport.Bottom - changed.Top, changed.Width, changed.Height);
             drawn = ClipTo(canvas, SKRectI.Round(viewport), SKRectI.Round(onCanvas));
         }
 
