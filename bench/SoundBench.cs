@@ -235,8 +235,21 @@ internal static partial class SoundBench
         if (workers == 0)
             return null;
 
+        // The load stands for a child's other programs, which take the system's usual turns. A window's thread asks for short ones,
+        // and whatever it starts inherits them; so the load starts from a thread that has forgone them, and each spinning thread
+        // forgoes them first.
         if (File.Exists("/usr/bin/stress-ng"))
-            return new Stopping(Start("stress-ng", ["--cpu", $"{workers}", "--timeout", $"{seconds:F0}s", "--quiet"]));
+        {
+            Process? stress = null;
+            var starting = new Thread(() =>
+            {
+                Punctuality.ForgoForThisThread();
+                stress = Start("stress-ng", ["--cpu", $"{workers}", "--timeout", $"{seconds:F0}s", "--quiet"]);
+            });
+            starting.Start();
+            starting.Join();
+            return new Stopping(stress ?? throw new InvalidOperationException("stress-ng did not start."));
+        }
 
         var spinning = new Spinning(TimeSpan.FromSeconds(seconds));
         for (var worker = 0; worker < workers; worker++)
@@ -260,6 +273,7 @@ internal static partial class SoundBench
 
         public void Spin()
         {
+            Punctuality.ForgoForThisThread();
             var sum = 0.0;
             while (!stop.IsCancellationRequested)
                 sum = Math.Sqrt(sum + 1);

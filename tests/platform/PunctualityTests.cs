@@ -34,6 +34,27 @@ public sealed class PunctualityTests
         Assert.NotEqual(Punctuality.Slice, earlier);
     }
 
+    [Fact]
+    public void A_thread_that_forgoes_its_short_turns_and_those_it_starts_then_take_the_usual_ones()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has turns of a length that a thread can ask for.");
+        Assert.SkipUnless(Slice() is not null, "This kernel sets the length of every turn itself.");
+        ulong? usual = null, forgone = null, started = null;
+        Run(() => usual = Slice()).Join(RealTime.Patience);
+
+        Run(() =>
+        {
+            Punctuality.AskForThisThread();
+            Punctuality.ForgoForThisThread();
+            forgone = Slice();
+            Run(() => started = Slice()).Join(RealTime.Patience);
+        }).Join(RealTime.Patience);
+
+        Assert.NotEqual(Punctuality.Slice, usual);
+        Assert.Equal(usual, forgone);
+        Assert.Equal(usual, started);
+    }
+
     private static Thread Run(Action action)
     {
         var thread = new Thread(() => action()) { IsBackground = true };

@@ -13,12 +13,21 @@ internal static partial class Punctuality
     /// <summary>In nanoseconds: about a tenth of the usual turn on a machine of eight cores or more.</summary>
     public const ulong Slice = 300_000;
 
-    public static void AskForThisThread()
+    public static void AskForThisThread() => Ask(Slice);
+
+    /// <summary>
+    /// Gives the calling thread, and the threads and programs that it starts from then on, the system's usual turns again, as work
+    /// that nobody waits to see has them.
+    /// </summary>
+    public static void ForgoForThisThread() => Ask(0);
+
+    /// <param name="slice">In nanoseconds; zero for the length that the system chooses.</param>
+    private static void Ask(ulong slice)
     {
         if (!OperatingSystem.IsLinux() || SetAttributesCall() is not { } call)
             return;
 
-        var attributes = new SchedulingAttributes { Size = (uint)Marshal.SizeOf<SchedulingAttributes>(), Runtime = Slice };
+        var attributes = new SchedulingAttributes { Size = (uint)Marshal.SizeOf<SchedulingAttributes>(), Runtime = slice };
         if (Syscall(call, 0, ref attributes, 0) != 0)
             Log.Info($"Punctuality: the system keeps its own turns (error {Marshal.GetLastPInvokeError()}).");
     }
